@@ -1,0 +1,10 @@
+namespace Homeday.Engine.Animation;
+
+/// <summary>The kinds of animator parameter.</summary>
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,70 @@
+using Homeday.Engine.Core;
+
+namespace Homeday.Engine.Audio;
+
+/// <summary>The one global listener: pausing it silences every source of every scene until resumed.</summary>
+public sealed class AudioListener
+{
+    private readonly World world;
+    private readonly List<AudioSource> sources = new();
+    private bool paused;
+    private float volume = 1f;
+
+    internal AudioListener(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>The sound output (silent unless the backend sets a real one).</summary>
+    public IAudioDevice Device { get; set; } = new SilentAudioDevice();
+
+    /// <summary>Whether all audio is paused; playing sources hold their place.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused != value)
+            {
+                paused = value;
+                Device.SetPaused(value);
+            }
+        }
+    }
+
+    /// <summary>Master volume in [0, 1].</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            for (int i = 0; i < sources.Count; i++)
+            {
+                sources[i].RefreshVolume();
+            }
+        }
+    }
+
+    /// <summary>Every audio source in the world.</summary>
+    public IReadOnlyList<AudioSource> Sources => sources;
+
+    internal World World => world;
+
+    internal void Add(AudioSource s) => sources.Add(s);
+
+    internal void Remove(AudioSource s) => sources.Remove(s);
+
+    internal void Advance(float realDelta)
+    {
+        if (!paused)
+        {
+            for (int i = 0; i < sources.Count; i++)
+            {
+                sources[i].Advance(realDelta);
+            }
+        }
+
+        Device.Update();
+    }
+}

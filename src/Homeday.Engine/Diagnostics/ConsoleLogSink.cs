@@ -1,0 +1,16 @@
+namespace Homeday.Engine.Diagnostics;
+
+/// <summary>Writes lines to standard error with their level, so standard output stays free.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    /// <inheritdoc />
+    public void Write(LogLevel level, string line) => Console.Error.WriteLine(Format(level, line));
+
+    /// <summary>The text form of a line as it appears in the console and the log file.</summary>
+    public static string Format(LogLevel level, string line) => level switch
+    {
+        LogLevel.Warning => "[warn] " + line,
+        LogLevel.Error => "[error] " + line,
+        _ => "[info] " + line,
+    };
+}

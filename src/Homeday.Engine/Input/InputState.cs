@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Homeday.Engine.Input;
+
+/// <summary>What components read of the input during a frame: held keys and the edges of this frame.</summary>
+public sealed class InputState
+{
+    private readonly InputFrame current = new();
+    private readonly InputFrame previous = new();
+    private readonly Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, bool> virtualButtons = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, bool> virtualButtonsBefore = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The input source polled at the start of each frame.</summary>
+    public IInputSource? Source { get; set; }
+
+    /// <summary>Pointer position this frame in reference screen pixels (1280x720, origin top left).</summary>
+    public Vector2 MousePosition => current.MousePosition;
+
+    /// <summary>Pointer movement since the last frame.</summary>
+    public Vector2 MouseDelta => current.MousePosition - previous.MousePosition;
+
+    /// <summary>Mouse wheel movement this frame.</summary>
+    public float MouseWheel => current.MouseWheel;
+
+    /// <summary>Number of touches this frame.</summary>
+    public int TouchCount => current.Touches.Count;
+
+    /// <summary>Whether the game asked for the cursor to be locked to the window's centre.</summary>
+    public bool CursorLocked { get; set; }
+
+    /// <summary>Whether the cursor is drawn.</summary>
+    public bool CursorVisible { get; set; } = true;
+
+    /// <summary>Whether the key is held this frame.</summary>
+    public bool IsKeyDown(Key key) => current.KeysDown[(int)key];
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public bool WasKeyPressed(Key key) => current.KeysDown[(int)key] && !previous.KeysDown[(int)key];
+
+    /// <summary>Whether the key came up this frame.</summary>
+    public bool WasKeyReleased(Key key) => !current.KeysDown[(int)key] && previous.KeysDown[(int)key];
+
+    /// <summary>Whether the key named (case ignored, e.g. "space", "escape", "w") is held this frame.</summary>
+    public bool IsKeyDown(string name) => TryKey(name, out var k) && IsKeyDown(k);
+
+    /// <summary>Whether the key named went down this frame.</summary>
+    public bool WasKeyPressed(string name) => TryKey(name, out var k) && WasKeyPressed(k);
+
+    /// <summary>Whether the key named came up this frame.</summary>
+    public bool WasKeyReleased(string name) => TryKey(name, out var k) && WasKeyReleased(k);
+
+    /// <summary>Whether the mouse button is held this frame.</summary>
+    public bool IsMouseDown(MouseButton b) => current.MouseDown[(int)b];
+
+    /// <summary>Whether the mouse button went down this frame.</summary>
+    public bool WasMousePressed(MouseButton b) => current.MouseDown[(int)b] && !previous.MouseDown[(int)b];
+
+    /// <summary>Whether the mouse button came up this frame.</summary>
+    public bool WasMouseReleased(MouseButton b) => !current.MouseDown[(int)b] && previous.MouseDown[(int)b];
+
+    /// <summary>The touch at an index this frame.</summary>
+    public Touch GetTouch(int index) => current.Touches[index];
+
+    /// <summary>A named axis set by the touch controls or the keyboard layer, in [-1, 1]; 0 when unknown.</summary>
+    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>Sets a named axis; on-screen sticks and key bindings call this during the frame.</summary>
+    public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>Whether a named on-screen button is held.</summary>
+    public bool GetButton(string name) => virtualButtons.TryGetValue(name, out var v) && v;
+
+    /// <summary>Whether a named on-screen button went down this frame.</summary>
+    public bool GetButtonDown(string name) => GetButton(name) && !(virtualButtonsBefore.TryGetValue(name, out var v) && v);
+
+    /// <summary>Holds or releases a named on-screen button.</summary>
+    public void SetButton(string name, bool down) => virtualButtons[name] = down;
+
+    internal void BeginFrame()
+    {
+        previous.CopyFrom(current);
+        virtualButtonsBefore.Clear();
+        foreach (var kv in virtualButtons)
+        {
+            virtualButtonsBefore[kv.Key] = kv.Value;
+        }
+
+        if (Source != null)
+        {
+            Source.Poll(current);
+        }
+        else
+        {
+            current.Clear();
+        }
+    }
+
+    /// <summary>Forgets every edge and held state (used when the window loses focus).</summary>
+    public void Reset()
+    {
+        current.Clear();
+        previous.Clear();
+    }
+
+    private static bool TryKey(string name, out Key key)
+    {
+        if (Enum.TryParse(name, true, out key))
+        {
+            return true;
+        }
+
+        key = name.ToLowerInvariant() switch
+        {
+            "return" => Key.Enter,
+            "esc" => Key.Escape,
+            "shift" or "left shift" => Key.LeftShift,
+            "right shift" => Key.RightShift,
+            "ctrl" or "left ctrl" => Key.LeftControl,
+            "left" or "left arrow" => Key.Left,
+            "right" or "right arrow" => Key.Right,
+            "up" or "up arrow" => Key.Up,
+            "down" or "down arrow" => Key.Down,
+            _ when name.Length == 1 && char.IsDigit(name[0]) => Key.Alpha0 + (name[0] - '0'),
+            _ => Key.None,
+        };
+        return key != Key.None;
+    }
+}

@@ -1,0 +1,57 @@
+using Homeday.Engine.Core;
+
+namespace Homeday.Engine.Rendering;
+
+/// <summary>What the renderer reads each frame: the drawable components and the ambient light.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>Every mesh renderer in the world (skip those not live).</summary>
+    public List<MeshRenderer> Renderers { get; } = new();
+
+    /// <summary>Every 3D text label.</summary>
+    public List<TextLabel> Labels { get; } = new();
+
+    /// <summary>Every camera.</summary>
+    public List<Camera> Cameras { get; } = new();
+
+    /// <summary>Every directional light.</summary>
+    public List<DirectionalLight> Lights { get; } = new();
+
+    /// <summary>Light that reaches every surface.</summary>
+    public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
+
+    /// <summary>The first live camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (int i = 0; i < Cameras.Count; i++)
+            {
+                var c = Cameras[i];
+                if (c.IsLive && c.SceneObject.Tag == "MainCamera")
+                {
+                    return c;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The first live directional light, or null.</summary>
+    public DirectionalLight? Sun
+    {
+        get
+        {
+            for (int i = 0; i < Lights.Count; i++)
+            {
+                if (Lights[i].IsLive)
+                {
+                    return Lights[i];
+                }
+            }
+
+            return null;
+        }
+    }
+}

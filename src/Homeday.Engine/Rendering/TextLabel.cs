@@ -1,0 +1,26 @@
+using Homeday.Engine.Core;
+
+namespace Homeday.Engine.Rendering;
+
+/// <summary>Text drawn in the 3D scene in the object's x-y plane, facing -z, centred on the object.</summary>
+public sealed class TextLabel : Component
+{
+    /// <summary>The text shown.</summary>
+    public string Text { get; set; } = string.Empty;
+
+    /// <summary>Height of a line in world units (before the object's scale).</summary>
+    public float CharacterSize { get; set; } = 0.5f;
+
+    /// <summary>Colour of the glyphs.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Alignment around the object's position.</summary>
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>Whether the text turns to face the main camera.</summary>
+    public bool Billboard { get; set; }
+
+    internal override void Register(World world) => world.Rendering.Labels.Add(this);
+
+    internal override void Unregister(World world) => world.Rendering.Labels.Remove(this);
+}

@@ -1,0 +1,70 @@
+using Homeday.Engine.Core;
+
+namespace Homeday.Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name. A request is carried out at the end of the frame; an unknown name is logged
+/// as an error and changes nothing; a second request in the same frame is logged and dropped.
+/// </summary>
+public sealed class SceneLoader
+{
+    private readonly World world;
+
+    internal SceneLoader(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>The scene catalogue the loader builds from.</summary>
+    public SceneCatalogue Catalogue { get; } = new();
+
+    /// <summary>The name of the scene loaded last ("" before the first).</summary>
+    public string ActiveScene { get; private set; } = string.Empty;
+
+    /// <summary>The scene that will be loaded at the end of this frame, or null.</summary>
+    public string? Pending { get; private set; }
+
+    /// <summary>How many scenes have been loaded.</summary>
+    public int LoadCount { get; private set; }
+
+    /// <summary>Asks for a scene to replace the current one at the end of this frame.</summary>
+    public void Load(string name)
+    {
+        if (!Catalogue.Contains(name))
+        {
+            world.Log.Error("Scene '" + name + "' couldn't be loaded because it is not in the scene catalogue.");
+            return;
+        }
+
+        if (Pending != null)
+        {
+            world.Log.Warning("Scene '" + name + "' was asked for while '" + Pending + "' is already loading this frame; the first request wins.");
+            return;
+        }
+
+        Pending = name;
+    }
+
+    /// <summary>Builds a scene now, outside the frame (start-up and tests).</summary>
+    public void LoadNow(string name)
+    {
+        Load(name);
+        ApplyPending();
+    }
+
+    internal void ApplyPending()
+    {
+        if (Pending == null)
+        {
+            return;
+        }
+
+        var name = Pending;
+        Pending = null;
+        Catalogue.TryGet(name, out var builder);
+        world.ClearForLoad();
+        ActiveScene = name;
+        LoadCount++;
+        world.BuildScene(builder);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+
+namespace Homeday.Engine.Ui;
+
+/// <summary>
+/// A rectangle of the screen UI laid out on the 1280x720 reference: an anchor point in the parent's
+/// rect (0..1, y down), a pivot in its own rect, an offset and a size in pixels; or stretched over
+/// the parent with a margin. Elements draw parents first, then children in creation order.
+/// </summary>
+public abstract class UiElement : Component
+{
+    /// <summary>Point of the parent's rect the element hangs from (0,0 top left; 1,1 bottom right).</summary>
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Point of the element's own rect placed at the anchor.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Offset from the anchor in pixels.</summary>
+    public Vector2 Position { get; set; }
+
+    /// <summary>Size in pixels (ignored when stretched).</summary>
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    /// <summary>Whether the element fills its parent's rect less <see cref="Margin"/>.</summary>
+    public bool Stretch { get; set; }
+
+    /// <summary>Inset from the parent's edges when stretched.</summary>
+    public float Margin { get; set; }
+
+    /// <summary>Whether the element takes pointer presses, hiding what lies under it from them.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Extra scale about the element's centre (button feedback, pulses).</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>The laid-out rect on the reference screen, computed from the parents on each read.</summary>
+    public RectF ScreenRect
+    {
+        get
+        {
+            var parent = ParentRect();
+            RectF r;
+            if (Stretch)
+            {
+                r = new RectF(parent.X + Margin, parent.Y + Margin, parent.Width - (2 * Margin), parent.Height - (2 * Margin));
+            }
+            else
+            {
+                float ax = parent.X + (parent.Width * Anchor.X) + Position.X;
+                float ay = parent.Y + (parent.Height * Anchor.Y) + Position.Y;
+                r = new RectF(ax - (Size.X * Pivot.X), ay - (Size.Y * Pivot.Y), Size.X, Size.Y);
+            }
+
+            if (Scale != 1f)
+            {
+                var c = r.Center;
+                r = new RectF(c.X - (r.Width * Scale * 0.5f), c.Y - (r.Height * Scale * 0.5f), r.Width * Scale, r.Height * Scale);
+            }
+
+            return r;
+        }
+    }
+
+    /// <summary>The nearest UI element above this one, or null.</summary>
+    public UiElement? ParentElement
+    {
+        get
+        {
+            for (var t = Transform.Parent; t != null; t = t.Parent)
+            {
+                var e = t.SceneObject.GetComponent<UiElement>();
+                if (e != null)
+                {
+                    return e;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The sort order of the canvas this element belongs to (0 without one).</summary>
+    public int CanvasOrder
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var c = t.SceneObject.GetComponent<Canvas>();
+                if (c != null)
+                {
+                    return c.SortOrder;
+                }
+            }
+
+            return 0;
+        }
+    }
+
+    internal override void Register(World world) => world.Ui.Add(this);
+
+    internal override void Unregister(World world) => world.Ui.Remove(this);
+
+    private RectF ParentRect() => ParentElement?.ScreenRect ?? new RectF(0, 0, Rendering.Screen.Width, Rendering.Screen.Height);
+}

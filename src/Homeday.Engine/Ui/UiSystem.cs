@@ -1,0 +1,153 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Input;
+
+namespace Homeday.Engine.Ui;
+
+/// <summary>The screen UI of a world: the draw order of its elements and the pointer's clicks.</summary>
+public sealed class UiSystem
+{
+    private readonly World world;
+    private readonly List<UiElement> elements = new();
+    private readonly List<UiElement> drawList = new();
+    private bool orderDirty = true;
+    private UiButton? pressed;
+
+    internal UiSystem(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>Whether the pointer is over a live element that blocks it (world taps may ignore it).</summary>
+    public bool PointerOverUi { get; private set; }
+
+    /// <summary>The element the pointer is over this frame, or null.</summary>
+    public UiElement? Hovered { get; private set; }
+
+    /// <summary>Live elements in draw order (canvas order, then creation order); rebuilt when elements change.</summary>
+    public IReadOnlyList<UiElement> DrawList
+    {
+        get
+        {
+            if (orderDirty)
+            {
+                RebuildOrder();
+            }
+
+            return drawList;
+        }
+    }
+
+    internal void Add(UiElement e)
+    {
+        elements.Add(e);
+        orderDirty = true;
+    }
+
+    internal void Remove(UiElement e)
+    {
+        elements.Remove(e);
+        if (pressed == e)
+        {
+            pressed = null;
+        }
+
+        orderDirty = true;
+    }
+
+    internal void ProcessPointer()
+    {
+        var input = world.Input;
+        Vector2 point;
+        bool down, went, came;
+        if (input.TouchCount > 0)
+        {
+            var t = input.GetTouch(0);
+            point = t.Position;
+            went = t.Phase == TouchPhase.Began;
+            came = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            down = !came;
+        }
+        else
+        {
+            point = input.MousePosition;
+            down = input.IsMouseDown(MouseButton.Primary);
+            went = input.WasMousePressed(MouseButton.Primary);
+            came = input.WasMouseReleased(MouseButton.Primary);
+        }
+
+        var list = DrawList;
+        UiElement? hit = null;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var e = list[i];
+            if (e.BlocksPointer && e.IsLive && e.ScreenRect.Contains(point))
+            {
+                hit = e;
+                break;
+            }
+        }
+
+        Hovered = hit;
+        PointerOverUi = hit != null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is UiButton b)
+            {
+                b.IsHovered = b == hit && b.Interactable;
+                b.IsPressed = b == pressed && down && b == hit;
+            }
+        }
+
+        if (went && hit is UiButton hb && hb.Interactable)
+        {
+            pressed = hb;
+            hb.IsPressed = true;
+        }
+
+        if (came)
+        {
+            var target = pressed;
+            pressed = null;
+            if (target != null && target == hit && target.IsLive && target.Interactable)
+            {
+                Click(target);
+            }
+        }
+    }
+
+    private void Click(UiButton b)
+    {
+        b.IsPressed = false;
+        if (b.ClickSound != null && !world.Audio.Paused)
+        {
+            world.Audio.Device.Play(b.ClickSound, world.Audio.Volume, false);
+        }
+
+        for (int i = 0; i < b.OnClick.Count; i++)
+        {
+            try
+            {
+                b.OnClick[i]();
+            }
+            catch (Exception e)
+            {
+                world.Log.Error("Button \"" + b.SceneObject.Name + "\" click target failed: " + e);
+            }
+        }
+    }
+
+    private void RebuildOrder()
+    {
+        drawList.Clear();
+        drawList.AddRange(elements);
+
+        // Stable: canvas order first, then the order the elements were made in.
+        drawList.Sort(static (a, b) =>
+        {
+            int c = a.CanvasOrder.CompareTo(b.CanvasOrder);
+            return c != 0 ? c : a.SceneObject.Serial.CompareTo(b.SceneObject.Serial);
+        });
+        orderDirty = false;
+    }
+}

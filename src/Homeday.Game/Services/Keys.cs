@@ -1,0 +1,35 @@
+namespace Homeday.Game.Services;
+
+/// <summary>Every key of the preferences store the game reads or writes; no other file spells one.</summary>
+public static class Keys
+{
+    // Life-simulation levels and shared settings.
+    public const string Level = "Level";
+    public const string ULockLevel = "ULockLevel";
+    public const string Music = "Music";
+    public const string Sound = "Sound";
+    public const string WinAdCount = "Win_Ad_Count";
+    public const string LoseAdCount = "Lose_Ad_Count";
+    public const string NextAdCount = "Next_Ad_Count";
+
+    // Restaurant mini-game.
+    public const string PlayerMoney = "PlayerMoney";
+    public const string GameMode = "gameMode";
+    public const string CareerLevelID = "careerLevelID";
+    public const string CareerPrize = "careerPrize";
+    public const string CareerGoalBallance = "careerGoalBallance";
+    public const string CareerAvailableTime = "careerAvailableTime";
+    public const string AvailableProducts = "availableProducts";
+    public const string CanUseCandy = "canUseCandy";
+    public const string UserLevelAdvance = "userLevelAdvance";
+
+    // Values of "gameMode".
+    public const string FreePlay = "FREEPLAY";
+    public const string Career = "CAREER";
+
+    /// <summary>The ownership key of shop item n ("shopItem-1" ...).</summary>
+    public static string ShopItem(int index) => "shopItem-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The key of the k-th orderable dish of the chosen career level ("careerProduct_0" ...).</summary>
+    public static string CareerProduct(int k) => "careerProduct_" + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
