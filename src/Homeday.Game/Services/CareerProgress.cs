@@ -1,0 +1,28 @@
+using Homeday.Engine.Storage;
+
+namespace Homeday.Game.Services;
+
+/// <summary>The restaurant's career progress: how many career levels were beaten in order.</summary>
+public static class CareerProgress
+{
+    /// <summary>Career progress ("userLevelAdvance", 0 when absent).</summary>
+    public static int Advance(Preferences p) => p.GetInt(Keys.UserLevelAdvance);
+
+    /// <summary>Whether career level L is open: L - 1 is at most the progress.</summary>
+    public static bool IsOpen(Preferences p, int level) => (long)level - 1 <= Advance(p);
+
+    /// <summary>
+    /// Called on a career win: when the progress is below the won level's number it rises by one;
+    /// then the level's prize is added to the coins (saturating). Returns the new progress.
+    /// </summary>
+    public static int RecordWin(Preferences p)
+    {
+        if (Advance(p) < p.GetInt(Keys.CareerLevelID))
+        {
+            Counters.Add(p, Keys.UserLevelAdvance, 1);
+        }
+
+        Coins.Add(p, p.GetInt(Keys.CareerPrize));
+        return Advance(p);
+    }
+}

@@ -1,0 +1,54 @@
+using Homeday.Engine.Storage;
+
+namespace Homeday.Game.Services;
+
+/// <summary>The life levels' saved progress: the level being played and the highest one unlocked.</summary>
+public static class LevelProgress
+{
+    /// <summary>Number of level layouts (0 to 23).</summary>
+    public const int LevelCount = 24;
+
+    /// <summary>The level being played ("Level", 0 when absent).</summary>
+    public static int Current(Preferences p) => p.GetInt(Keys.Level);
+
+    /// <summary>The highest level the player may choose ("ULockLevel", 0 when absent).</summary>
+    public static int Unlocked(Preferences p) => p.GetInt(Keys.ULockLevel);
+
+    /// <summary>Whether a level button with this number is open.</summary>
+    public static bool IsUnlocked(Preferences p, int level) => Unlocked(p) >= level;
+
+    /// <summary>
+    /// Called when a level button starts: creates "ULockLevel" = 0 and flushes the store, only when
+    /// the key is absent. Returns whether it wrote.
+    /// </summary>
+    public static bool EnsureUnlockKey(Preferences p)
+    {
+        if (p.HasKey(Keys.ULockLevel))
+        {
+            return false;
+        }
+
+        p.SetInt(Keys.ULockLevel, 0);
+        p.Save();
+        return true;
+    }
+
+    /// <summary>
+    /// Called on a level win: when "Level" has reached "ULockLevel", raises "ULockLevel" by one (one
+    /// more than the stored mark, not "Level" + 1); a replay below the mark changes nothing. Returns
+    /// whether it raised the mark.
+    /// </summary>
+    public static bool UnlockAfterWin(Preferences p)
+    {
+        if (Current(p) < Unlocked(p))
+        {
+            return false;
+        }
+
+        Counters.Add(p, Keys.ULockLevel, 1);
+        return true;
+    }
+
+    /// <summary>Called by the outcome screen's Next: stores "Level" + 1 (saturating) and returns it.</summary>
+    public static int Advance(Preferences p) => Counters.Add(p, Keys.Level, 1);
+}
