@@ -58,12 +58,7 @@ public static partial class AdNetwork
     /// </summary>
     public static void ShowInterstitial()
     {
-        var error = Refusal() ?? Busy();
-        if (error == null && world!.Time.RealTime - lastInterstitialAt < InterstitialInterval)
-        {
-            double wait = InterstitialInterval - (world.Time.RealTime - lastInterstitialAt);
-            error = new AdError(ErrorCapped, "Interstitial capped: at most one every " + Seconds(InterstitialInterval) + " s, next in " + Seconds(wait) + " s.");
-        }
+        var error = Refusal() ?? Capped() ?? Busy();
 
         if (error != null)
         {
@@ -126,6 +121,17 @@ public static partial class AdNetwork
         }
 
         return Mode == AdMode.Off ? new AdError(ErrorTurnedOff, "Adverts are turned off on this machine.") : null;
+    }
+
+    private static AdError? Capped()
+    {
+        double since = world!.Time.RealTime - lastInterstitialAt;
+        if (since >= InterstitialInterval)
+        {
+            return null;
+        }
+
+        return new AdError(ErrorCapped, "Interstitial capped: at most one every " + Seconds(InterstitialInterval) + " s, next in " + Seconds(InterstitialInterval - since) + " s.");
     }
 
     private static AdError? Busy()
