@@ -113,7 +113,7 @@ internal static partial class HouseAds
         var root = world.Create("HomedayAd.Banner");
         root.SurvivesLoads = true;
         root.Add(new Canvas { SortOrder = BannerOrder });
-        var strip = root.Add(new Panel { Size = new Vector2(728, 90), Color = accent, Roundness = 0.35f, Outline = Color.White, OutlineWidth = 3f, BlocksPointer = false });
+        root.Add(new Panel { Size = new Vector2(728, 90), Color = accent, Roundness = 0.35f, Outline = Color.White, OutlineWidth = 3f, BlocksPointer = false });
         PlaceBanner(root, alignment);
 
         var icon = Box(root, "AdIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(74, 74), Cream, 0.5f);
@@ -139,7 +139,6 @@ internal static partial class HouseAds
             e.BlocksPointer = false;
         }
 
-        _ = strip;
         return root;
     }
 
