@@ -3,8 +3,9 @@ using Homeday.Engine.Core;
 namespace Homeday.Engine.Animation;
 
 /// <summary>
-/// Runs an <see cref="AnimatorController"/> on its object: the current state's pose is applied every
-/// frame on scaled time; parameters are read and set by name.
+/// Runs an <see cref="AnimatorController"/> on its object: every frame, on scaled time, the state's
+/// clock advances, the first transition that holds fires, and the current state's pose is applied.
+/// Parameters are read and set by name; a set trigger stays set until a transition consumes it.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -12,39 +13,47 @@ public sealed class Animator : Component
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     private AnimatorController? controller;
+    private AnimatorState? current;
 
-    /// <summary>The controller run; swapping it restarts from its default state.</summary>
+    /// <summary>The controller run; swapping it restarts from its default state (parameters are kept).</summary>
     public AnimatorController? Controller
     {
         get => controller;
         set
         {
             controller = value;
-            CurrentState = value?.States.Count > 0 ? value.States[0].Name : string.Empty;
+            current = value?.States.Count > 0 ? value.States[0] : null;
+            CurrentState = current?.Name ?? string.Empty;
             StateTime = 0f;
         }
     }
 
-    /// <summary>Name of the state playing now.</summary>
+    /// <summary>Name of the state playing now ("" without a controller or states).</summary>
     public string CurrentState { get; private set; } = string.Empty;
 
     /// <summary>Seconds spent in the current state (scaled time times <see cref="Speed"/>).</summary>
     public float StateTime { get; private set; }
 
+    /// <summary>How much of the current state has played: 1 at its end (more after a loop has wrapped).</summary>
+    public float NormalizedTime => current != null && current.Length > 0f ? StateTime / current.Length : 0f;
+
     /// <summary>Playback speed multiplier.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Jumps to a state by name and starts it from its beginning; unknown names are logged.</summary>
+    /// <summary>Whether the named state is the one playing.</summary>
+    public bool IsInState(string state) => CurrentState == state;
+
+    /// <summary>Jumps to a state by name now and starts it from its beginning; unknown names are logged.</summary>
     public void Play(string state)
     {
-        if (controller?.Find(state) == null)
+        var s = controller?.Find(state);
+        if (s == null)
         {
             World.Log.Warning("Animator on \"" + SceneObject.Name + "\" has no state '" + state + "'.");
             return;
         }
 
-        CurrentState = state;
-        StateTime = 0f;
+        Enter(s);
     }
 
     /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
@@ -59,8 +68,8 @@ public sealed class Animator : Component
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
 
-    /// <summary>Reads a bool parameter (false when unset).</summary>
-    public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
+    /// <summary>Reads a bool parameter (its default when unset).</summary>
+    public bool GetBool(string name) => bools.TryGetValue(name, out var v) ? v : Default(name) != 0f;
 
     /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => floats[name] = value;
@@ -71,7 +80,7 @@ public sealed class Animator : Component
     /// <summary>Sets an int parameter.</summary>
     public void SetInteger(string name, int value) => floats[name] = value;
 
-    /// <summary>Reads an int parameter.</summary>
+    /// <summary>Reads an int parameter (its default, or 0, when unset).</summary>
     public int GetInteger(string name) => (int)GetFloat(name);
 
     /// <inheritdoc />
@@ -82,23 +91,37 @@ public sealed class Animator : Component
             return;
         }
 
-        foreach (var t in controller.Transitions)
+        if (current == null || current.Name != CurrentState)
         {
-            if ((t.From == null || t.From == CurrentState) && t.To != CurrentState && t.Condition(this))
+            // The controller gained its states after it was set.
+            current = controller.Find(CurrentState) ?? (controller.States.Count > 0 ? controller.States[0] : null);
+            CurrentState = current?.Name ?? string.Empty;
+        }
+
+        StateTime += World.Time.DeltaTime * Speed;
+        var transitions = controller.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
+            if (Fires(t))
             {
+                var target = controller.Find(t.To);
+                if (target == null)
+                {
+                    continue;
+                }
+
                 if (t.Trigger != null)
                 {
                     triggers.Remove(t.Trigger);
                 }
 
-                CurrentState = t.To;
-                StateTime = 0f;
+                Enter(target);
                 break;
             }
         }
 
-        StateTime += World.Time.DeltaTime * Speed;
-        var s = controller.Find(CurrentState);
+        var s = current;
         if (s?.Pose != null)
         {
             float time = s.Loop && s.Length > 0f ? StateTime % s.Length : MathF.Min(StateTime, s.Length);
@@ -106,9 +129,38 @@ public sealed class Animator : Component
         }
     }
 
-    private float Default(string name)
+    private bool Fires(AnimatorTransition t)
     {
-        var p = controller?.Parameters.Find(x => x.Name == name);
-        return p?.DefaultValue ?? 0f;
+        if (t.From != null && t.From != CurrentState)
+        {
+            return false;
+        }
+
+        // Only a trigger restarts the state already playing; a lasting condition would restart it every frame.
+        if (t.To == CurrentState && t.Trigger == null)
+        {
+            return false;
+        }
+
+        if (t.ExitTime is float exit && (current == null || StateTime < exit * current.Length))
+        {
+            return false;
+        }
+
+        if (t.Trigger != null && !triggers.Contains(t.Trigger))
+        {
+            return false;
+        }
+
+        return t.Condition == null || t.Condition(this);
     }
+
+    private void Enter(AnimatorState s)
+    {
+        current = s;
+        CurrentState = s.Name;
+        StateTime = 0f;
+    }
+
+    private float Default(string name) => controller?.FindParameter(name)?.DefaultValue ?? 0f;
 }

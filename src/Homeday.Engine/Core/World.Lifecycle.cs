@@ -1,3 +1,5 @@
+using Homeday.Engine.Timing;
+
 namespace Homeday.Engine.Core;
 
 /// <summary>Component hooks: creation, activation, first frame and destruction.</summary>
@@ -220,7 +222,7 @@ public sealed partial class World
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (obj, at) = delayedDestroys[i];
-            if (Time.GameTime >= at - 1e-9)
+            if (Time.GameTime >= at - Clock.Tolerance)
             {
                 delayedDestroys.RemoveAt(i);
                 Destroy(obj);
@@ -312,6 +314,6 @@ public sealed partial class World
         }
     }
 
-    private void ReportHookFailure(Component c, string what, Exception e) =>
+    internal void ReportHookFailure(Component c, string what, Exception e) =>
         Log.Error(c.GetType().Name + " on \"" + c.SceneObject.Name + "\" failed in its " + what + " hook: " + e);
 }

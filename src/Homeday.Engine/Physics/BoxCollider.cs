@@ -2,15 +2,33 @@ using System.Numerics;
 
 namespace Homeday.Engine.Physics;
 
-/// <summary>A box collider in the object's local space (rotated and scaled with it).</summary>
+/// <summary>A box collider in the object's local space, turned and scaled with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    /// <summary>Centre of the box in local space.</summary>
-    public Vector3 Center { get; set; }
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
 
-    /// <summary>Full size of the box in local space.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    /// <summary>Centre of the box in local space; a change counts from the next physics step or query.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
 
-    /// <inheritdoc />
-    public override Bounds WorldBounds => ShapeMath.BoxBounds(Transform, Center, Size);
+    /// <summary>Full size of the box in local space; a change counts from the next physics step or query.</summary>
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override WorldShape BuildShape() => ShapeMath.Box(Transform, center, size);
 }

@@ -3,13 +3,17 @@ using Homeday.Engine.Core;
 namespace Homeday.Engine.Physics;
 
 /// <summary>
-/// The colliders of a world: trigger and collision events once per physics step, and ray casts that
-/// return the nearest hit among enabled colliders of active objects.
+/// The colliders of a world: trigger and collision events on every physics step, ray casts and
+/// overlap queries. Colliders live in a uniform grid; a step re-tests only colliders that moved,
+/// changed or switched on since the last one, each against its grid neighbours, so colliders that
+/// stay put cost a version check per step and are never tested against each other.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     private readonly World world;
     private readonly List<Collider> colliders = new();
+    private readonly SpatialGrid grid = new(4f);
+    private int nextId;
 
     internal PhysicsWorld(World world)
     {
@@ -19,23 +23,125 @@ public sealed class PhysicsWorld
     /// <summary>Number of colliders registered (live or not).</summary>
     public int ColliderCount => colliders.Count;
 
-    /// <summary>The nearest hit of the ray within maxDistance, among live colliders.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    /// <summary>Number of colliders taking part as of the last step or query (enabled, on active objects).</summary>
+    public int LiveColliderCount => grid.Count;
+
+    /// <summary>Number of pairs overlapping or touching as of the last physics step.</summary>
+    public int ContactCount => contacts.Count;
+
+    /// <summary>Exact shape tests made in the last physics step: a measure of the broad phase's work.</summary>
+    public int PairTestsLastStep { get; private set; }
+
+    /// <summary>Edge of a grid cell in world units; set it before building large scenes (changing it re-files every collider).</summary>
+    public float CellSize
     {
-        // Replaced by the real narrow phase.
-        hit = default;
-        _ = world;
-        _ = ray;
-        _ = maxDistance;
-        return false;
+        get => grid.CellSize;
+        set
+        {
+            grid.CellSize = value;
+            grid.Rebuild();
+        }
     }
 
-    internal void Add(Collider c) => colliders.Add(c);
+    /// <summary>How near two solid colliders count as touching for collided events, in world units.</summary>
+    public float ContactOffset { get; set; } = 0.01f;
 
-    internal void Remove(Collider c) => colliders.Remove(c);
+    internal void Add(Collider c)
+    {
+        c.Id = ++nextId;
+        c.Index = colliders.Count;
+        colliders.Add(c);
+    }
 
+    internal void Remove(Collider c)
+    {
+        int i = c.Index;
+        int last = colliders.Count - 1;
+        if (i >= 0 && i <= last && colliders[i] == c)
+        {
+            colliders[i] = colliders[last];
+            colliders[i].Index = i;
+            colliders.RemoveAt(last);
+        }
+
+        c.Index = -1;
+        if (c.InGrid)
+        {
+            grid.Remove(c);
+            EndAll(c);
+            Dispatch();
+        }
+    }
+
+    /// <summary>One fixed step: catch up with what moved, find pairs that started or ended, call their hooks.</summary>
     internal void Step(float dt)
     {
         _ = dt;
+        Sync();
+        DetectPairs();
+        Dispatch();
+    }
+
+    /// <summary>Brings the grid up to date with every collider's liveness and placement.</summary>
+    internal void Sync()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsLive)
+            {
+                if (c.InGrid)
+                {
+                    grid.Remove(c);
+                    EndAll(c);
+                }
+
+                continue;
+            }
+
+            var change = c.EnsureShape();
+            if (!c.InGrid)
+            {
+                grid.Insert(c);
+                MarkChanged(c);
+                continue;
+            }
+
+            if (change == ShapeChange.None)
+            {
+                continue;
+            }
+
+            if (change == ShapeChange.Moved)
+            {
+                c.HasMoved = true;
+            }
+
+            grid.Update(c);
+            MarkChanged(c);
+        }
+    }
+
+    private static bool Related(Collider a, Collider b)
+    {
+        var ta = a.Transform;
+        var tb = b.Transform;
+        for (var t = tb; t != null; t = t.Parent)
+        {
+            if (t == ta)
+            {
+                return true;
+            }
+        }
+
+        for (var t = ta.Parent; t != null; t = t.Parent)
+        {
+            if (t == tb)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -6,6 +6,12 @@ namespace Homeday.Engine.Timing;
 /// </summary>
 public sealed class Clock
 {
+    /// <summary>
+    /// Slack for "has this much time passed": frame times and delays are floats summed into doubles,
+    /// so five frames of 0.02 s must count as 0.1 s although the sums differ in the eighth digit.
+    /// </summary>
+    internal const double Tolerance = 1e-5;
+
     private float timeScale = 1f;
 
     /// <summary>Scaled seconds of this frame (capped at <see cref="MaxDeltaTime"/> before scaling).</summary>

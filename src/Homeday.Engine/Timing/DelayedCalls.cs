@@ -8,6 +8,7 @@ public sealed class DelayedCalls
     private readonly Clock clock;
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
+    private long made;
 
     internal DelayedCalls(Clock clock)
     {
@@ -19,7 +20,7 @@ public sealed class DelayedCalls
 
     internal void Add(Component owner, Action method, float delay, float interval)
     {
-        entries.Add(new Entry(owner, method, clock.GameTime + Math.Max(0f, delay), interval, clock.FrameCount + 1));
+        entries.Add(new Entry(owner, method, clock.GameTime + Math.Max(0f, delay), interval, clock.FrameCount + 1, ++made));
     }
 
     internal void Cancel(Component owner, Action method)
@@ -79,7 +80,7 @@ public sealed class DelayedCalls
         due.Clear();
         foreach (var e in entries)
         {
-            if (!e.Cancelled && clock.FrameCount >= e.FirstFrame && clock.GameTime >= e.At - 1e-9)
+            if (!e.Cancelled && clock.FrameCount >= e.FirstFrame && clock.GameTime >= e.At - Clock.Tolerance)
             {
                 due.Add(e);
             }
@@ -88,7 +89,7 @@ public sealed class DelayedCalls
         // Calls come in the order they fall due; equal times keep the order they were made.
         if (due.Count > 1)
         {
-            due.Sort(static (a, b) => a.At.CompareTo(b.At));
+            due.Sort(static (a, b) => a.At != b.At ? a.At.CompareTo(b.At) : a.Order.CompareTo(b.Order));
         }
 
         foreach (var e in due)
@@ -125,7 +126,7 @@ public sealed class DelayedCalls
 
     private static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
 
-    private sealed class Entry(Component owner, Action method, double at, float interval, long firstFrame)
+    private sealed class Entry(Component owner, Action method, double at, float interval, long firstFrame, long order)
     {
         public Component Owner { get; } = owner;
 
@@ -136,6 +137,8 @@ public sealed class DelayedCalls
         public float Interval { get; } = interval;
 
         public long FirstFrame { get; } = firstFrame;
+
+        public long Order { get; } = order;
 
         public bool Cancelled { get; set; }
     }

@@ -48,21 +48,14 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
-        StopWhere(r => r.Owner == owner);
+        StopOwnedBy(running, owner, null);
+        StopOwnedBy(added, owner, null);
     }
 
     internal void StopAllOf(SceneObject obj)
     {
-        foreach (var list in new[] { running, added })
-        {
-            foreach (var r in list)
-            {
-                if (!r.IsDone && r.Owner.SceneObject == obj)
-                {
-                    Stop(r);
-                }
-            }
-        }
+        StopOwnedBy(running, null, obj);
+        StopOwnedBy(added, null, obj);
     }
 
     internal void StopWhere(Predicate<Routine> match)
@@ -111,6 +104,19 @@ public sealed class RoutineScheduler
         }
     }
 
+    private void StopOwnedBy(List<Routine> list, Component? owner, SceneObject? obj)
+    {
+        // Indexed: stopping disposes the iterator, whose finally blocks may start or stop routines.
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (!r.IsDone && (r.Owner == owner || (obj != null && r.Owner.SceneObject == obj)))
+            {
+                Stop(r);
+            }
+        }
+    }
+
     private bool IsDue(Routine r)
     {
         if (clock.FrameCount < r.ResumeFrame)
@@ -121,12 +127,27 @@ public sealed class RoutineScheduler
         var w = r.Current;
         return w.Kind switch
         {
-            WaitKind.Seconds => clock.GameTime >= r.ResumeAt - 1e-9,
-            WaitKind.RealSeconds => clock.RealTime >= r.ResumeAt - 1e-9,
-            WaitKind.Until => w.Condition!(),
-            WaitKind.Routine => w.Routine!.IsDone,
+            WaitKind.Seconds => clock.GameTime >= r.ResumeAt - Clock.Tolerance,
+            WaitKind.RealSeconds => clock.RealTime >= r.ResumeAt - Clock.Tolerance,
+            WaitKind.Until => Holds(r),
+            WaitKind.Routine => w.Routine == null || w.Routine.IsDone,
             _ => true,
         };
+    }
+
+    private static bool Holds(Routine r)
+    {
+        try
+        {
+            return r.Current.Condition == null || r.Current.Condition();
+        }
+        catch (Exception e)
+        {
+            r.Owner.World.Log.Error("Wait condition of a routine of \"" + r.Owner.SceneObject.Name + "\" failed: " + e);
+            r.IsDone = true;
+            r.Body.Dispose();
+            return false;
+        }
     }
 
     private void Advance(Routine r)
@@ -150,11 +171,11 @@ public sealed class RoutineScheduler
 
         var w = r.Body.Current;
         r.Current = w;
-        r.ResumeFrame = clock.FrameCount + 1;
+        r.ResumeFrame = clock.FrameCount + (w.Kind == WaitKind.Frame ? Math.Max(1, w.FrameCount) : 1);
         r.ResumeAt = w.Kind switch
         {
-            WaitKind.Seconds => clock.GameTime + w.Seconds,
-            WaitKind.RealSeconds => clock.RealTime + w.Seconds,
+            WaitKind.Seconds => clock.GameTime + w.Duration,
+            WaitKind.RealSeconds => clock.RealTime + w.Duration,
             _ => 0,
         };
     }

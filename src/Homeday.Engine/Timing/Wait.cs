@@ -3,12 +3,13 @@ namespace Homeday.Engine.Timing;
 /// <summary>What a timed routine waits for before its next step.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds, Func<bool>? condition, Routine? routine)
+    private Wait(WaitKind kind, float duration, Func<bool>? condition, Routine? routine, int frames = 1)
     {
         Kind = kind;
-        Seconds = seconds;
+        Duration = duration;
         Condition = condition;
         Routine = routine;
+        FrameCount = frames;
     }
 
     /// <summary>Resume in the next frame's routine phase.</summary>
@@ -16,14 +17,22 @@ public readonly struct Wait
 
     internal WaitKind Kind { get; }
 
-    internal float Seconds { get; }
+    internal float Duration { get; }
 
     internal Func<bool>? Condition { get; }
 
     internal Routine? Routine { get; }
 
+    internal int FrameCount { get; }
+
     /// <summary>Resume once this many seconds of scaled time have passed (never in the same frame).</summary>
     public static Wait ForSeconds(float seconds) => new(WaitKind.Seconds, seconds, null, null);
+
+    /// <summary>Resume once this many seconds of scaled time have passed (the same as <see cref="ForSeconds"/>).</summary>
+    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds, null, null);
+
+    /// <summary>Resume in the routine phase this many frames later (at least the next frame).</summary>
+    public static Wait Frames(int frames) => new(WaitKind.Frame, 0f, null, null, Math.Max(1, frames));
 
     /// <summary>Resume once this many seconds of real time have passed, whatever the time scale.</summary>
     public static Wait ForRealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds, null, null);

@@ -1,59 +1,79 @@
+using System.Numerics;
 using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+using Homeday.Engine.Tests.Fixtures;
 using Homeday.Engine.Timing;
 
 namespace Homeday.Engine.Tests.Core;
 
 public class FrameOrderTests
 {
-    private sealed class Probe : Component
+    [Fact]
+    public void One_frame_runs_first_frame_hooks_physics_and_triggers_frame_hooks_routines_calls_after_frame_destruction_then_the_scene_load()
     {
-        public List<string> Seen { get; } = new();
-
-        protected override void OnCreated() => Seen.Add("created");
-
-        protected override void OnActivated() => Seen.Add("activated");
-
-        protected override void OnFirstFrame()
+        var journal = new List<string>();
+        var t = new TestWorld();
+        Probe probe = null!;
+        SceneObject mover = null!, doomed = null!;
+        t.Scene(w =>
         {
-            Seen.Add("first");
-            StartRoutine(Body());
-            CallLater(() => Seen.Add("call"), 0.05f);
-        }
+            var gate = w.Create("gate");
+            gate.SurvivesLoads = true;
+            gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2) });
+            probe = gate.Add(new Probe(journal, "gate"));
+            mover = w.Create("mover");
+            mover.SurvivesLoads = true;
+            mover.Transform.Position = new Vector3(10, 0, 0);
+            mover.Add(new SphereCollider { Radius = 0.5f, IsBody = true });
+            doomed = w.Create("doomed");
+            doomed.Add(new DestroyNote(journal));
+        });
+        t.World.Scenes.Catalogue.Register("Next", _ => journal.Add("load Next"));
+        t.Step(2);
+        journal.Clear();
 
-        protected override void OnFrame() => Seen.Add("frame");
+        // Everything below is set up between frames; the next frame must play it out in order.
+        mover.Transform.Position = Vector3.Zero;
+        probe.StartRoutine(Resume(journal));
+        probe.CallLater(() => journal.Add("call"), 0.01f);
+        t.World.Destroy(doomed);
+        t.World.Scenes.Load("Next");
+        t.World.Create("late").Add(new Probe(journal, "late"));
+        journal.Clear();
+        t.Step();
 
-        protected override void OnAfterFrame() => Seen.Add("after");
-
-        private IEnumerator<Wait> Body()
-        {
-            Seen.Add("routine-start");
-            yield return Wait.ForSeconds(0.05f);
-            Seen.Add("routine-resumed");
-        }
+        Assert.Equal(
+            new[]
+            {
+                "late:first", "gate:physics", "late:physics", "gate:entered mover",
+                "gate:frame", "late:frame", "routine", "call", "gate:after", "late:after",
+                "doomed:destroyed", "late:deactivated", "late:destroyed", "load Next",
+            },
+            journal);
     }
 
     [Fact]
-    public void Hooks_run_in_the_promised_order_and_waits_follow_scaled_time()
+    public void Physics_steps_run_as_often_as_scaled_time_has_accumulated()
     {
-        var world = new World();
-        Probe? probe = null;
-        world.Scenes.Catalogue.Register("S", w => probe = w.Create("p").Add(new Probe()));
-        world.Scenes.LoadNow("S");
-        Assert.Equal(new[] { "created", "activated" }, probe!.Seen);
-        world.Step(0.02f);
-        Assert.Equal(new[] { "created", "activated", "first", "routine-start", "frame", "after" }, probe.Seen);
-        world.Time.TimeScale = 0f;
-        for (int i = 0; i < 10; i++)
-        {
-            world.Step(0.02f);
-        }
+        var journal = new List<string>();
+        var t = new TestWorld();
+        t.Scene(w => w.Create("p").Add(new Probe(journal, "p")));
+        t.World.Step(0.05f);
+        t.World.Step(0.05f);
+        Assert.Equal(5, journal.Count(j => j == "p:physics"));
+        t.World.Time.TimeScale = 2f;
+        t.World.Step(0.05f);
+        Assert.Equal(10, journal.Count(j => j == "p:physics"));
+    }
 
-        Assert.DoesNotContain("routine-resumed", probe.Seen);
-        world.Time.TimeScale = 1f;
-        world.Step(0.02f);
-        world.Step(0.02f);
-        world.Step(0.02f);
-        Assert.Contains("routine-resumed", probe.Seen);
-        Assert.True(probe.Seen.IndexOf("routine-resumed") < probe.Seen.IndexOf("call"));
+    private sealed class DestroyNote(List<string> journal) : Component
+    {
+        protected override void OnDestroyed() => journal.Add("doomed:destroyed");
+    }
+
+    private static IEnumerator<Wait> Resume(List<string> journal)
+    {
+        yield return Wait.Frame;
+        journal.Add("routine");
     }
 }
