@@ -1,0 +1,79 @@
+using Homeday.Engine.Audio;
+using Homeday.Engine.Core;
+using Homeday.Engine.Timing;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Frontend;
+
+/// <summary>
+/// Runs the level selection: stores the chosen level, shows the loading panel for 2.5 s and loads
+/// the level scene. The object carrying it also carries the scene's music source.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    /// <summary>Scene of the life-simulation levels.</summary>
+    public const string GamePlayScene = "GamePlay";
+
+    /// <summary>Scene the back button returns to.</summary>
+    public const string MenuScene = "Menu";
+
+    /// <summary>Scaled seconds the loading panel stays before the level scene loads.</summary>
+    public const float LoadingSeconds = 2.5f;
+
+    public SceneObject? levelPanel;
+    public SceneObject? loadingPanel;
+
+    private AudioSource? music;
+
+    /// <summary>The scene's music source (the one on this object), or null when the scene has none.</summary>
+    public AudioSource? Music => music;
+
+    /// <summary>Called when created: the level panel shows, and the music and the listener follow the settings.</summary>
+    protected override void OnCreated()
+    {
+        loadingPanel?.SetActive(false);
+        levelPanel?.SetActive(true);
+        music = GetComponent<AudioSource>();
+        if (music != null)
+        {
+            music.Mute = !AudioSettings.MusicOn(Prefs);
+        }
+
+        Listener.Paused = !AudioSettings.SoundOn(Prefs);
+    }
+
+    /// <summary>Called before the first frame.</summary>
+    protected override void OnFirstFrame() => CallLater(Loadads, 1f);
+
+    /// <summary>A level button: stores the level, swaps to the loading panel, starts the load and asks for an advert.</summary>
+    public void Level(int Lev)
+    {
+        Prefs.SetInt(Keys.Level, Lev);
+        levelPanel?.SetActive(false);
+        loadingPanel?.SetActive(true);
+        StartRoutine(LoadScene());
+        ShowAd();
+    }
+
+    /// <summary>The back button: an advert, then the main menu.</summary>
+    public void BackBtn()
+    {
+        ShowAd();
+        Scenes.Load(MenuScene);
+    }
+
+    /// <summary>Requests an interstitial when the ad facade exists; without it nothing happens.</summary>
+    public void ShowAd() => AdsManager.instance?.ShowInterstitial();
+
+    /// <summary>Scheduled 1 s after start; does nothing.</summary>
+    public void Loadads()
+    {
+    }
+
+    /// <summary>Waits 2.5 s of scaled time, then loads the level scene.</summary>
+    public IEnumerator<Wait> LoadScene()
+    {
+        yield return Wait.ForSeconds(LoadingSeconds);
+        Scenes.Load(GamePlayScene);
+    }
+}

@@ -1,0 +1,63 @@
+using Homeday.Engine.Audio;
+using Homeday.Engine.Core;
+using Homeday.Game.Frontend;
+
+namespace Homeday.Game.Scenes.Frontend;
+
+/// <summary>
+/// Lays out the scene "Menu": the house backdrop, the title card and the menu buttons on the left,
+/// and the settings, rate-us and exit panels, all wired to one <see cref="MenuManager"/>.
+/// </summary>
+public static partial class MenuScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "Menu";
+
+    /// <summary>Scene the restaurant button leads to.</summary>
+    public const string RestaurantMenu = "Menu-ck";
+
+    /// <summary>Builds the scene into the world.</summary>
+    public static void Build(World world)
+    {
+        ServiceObjects.AddAdsManager(world);
+        HomeBackdrop.Build(world, 4f);
+
+        var managerObject = world.Create("MenuManager");
+        managerObject.Add(new AudioSource { Clip = Sounds.MenuTune, Loop = true, PlayOnCreate = true, Volume = 0.7f });
+        var menu = managerObject.Add(new MenuManager());
+
+        var canvas = MenuStyle.Canvas(world, "MenuCanvas", 0);
+        menu.menuPanel = BuildMenuPanel(canvas, menu);
+        menu.settingPanel = BuildSettingPanel(canvas, menu);
+        menu.rateUspanel = BuildRateUsPanel(canvas, menu);
+        menu.exitPanel = BuildExitPanel(canvas, menu);
+
+        menu.settingPanel.SetActive(false);
+        menu.rateUspanel.SetActive(false);
+        menu.exitPanel.SetActive(false);
+    }
+
+    private static SceneObject BuildMenuPanel(SceneObject canvas, MenuManager menu)
+    {
+        var panel = MenuStyle.Layer(canvas, "MenuPanel");
+
+        var title = MenuStyle.Card(panel, "TitleCard", UiPlace.TopLeft(60, 40, 540, 170), 0.25f);
+        MenuStyle.Image(title, "TitleHouse", Icons.House, UiPlace.TopLeft(22, 22, 126, 126));
+        MenuStyle.Text(title, "Title", "Homeday", 84, FrontendPalette.Ink, UiPlace.TopLeft(160, 22, 360, 92), Engine.Rendering.TextAlign.Left)
+            .Shadow = FrontendPalette.CardRim;
+        MenuStyle.Text(title, "Subtitle", "A busy, happy day at home", 28, FrontendPalette.InkSoft, UiPlace.TopLeft(164, 112, 360, 40), Engine.Rendering.TextAlign.Left);
+
+        MenuStyle.Button(panel, "PlayBtn", "Play", Icons.Play, FrontendPalette.Play, UiPlace.TopLeft(60, 240, 540, 104), 52).Then(menu.Play);
+        MenuStyle.Button(panel, "SettingBtn", "Settings", Icons.Gear, FrontendPalette.Teal, UiPlace.TopLeft(60, 370, 264, 84), 32).Then(menu.Setting);
+        MenuStyle.Button(panel, "RateUsBtn", "Rate Us", Icons.Star, FrontendPalette.Sun, UiPlace.TopLeft(336, 370, 264, 84), 32).Then(menu.RateUs);
+        MenuStyle.Button(panel, "MoreGamesBtn", "More Games", Icons.Tiles, FrontendPalette.Plum, UiPlace.TopLeft(60, 472, 264, 84), 30).Then(menu.MoreGames);
+
+        // The way into the restaurant is scene data: the link names its scene, no menu operation does.
+        var restaurant = MenuStyle.Button(panel, "RestaurantBtn", "Restaurant", Icons.ChefHat, FrontendPalette.Coral, UiPlace.TopLeft(336, 472, 264, 84), 30);
+        var link = restaurant.SceneObject.Add(new SceneLink { target = RestaurantMenu });
+        restaurant.Then(link.Open);
+
+        MenuStyle.Button(panel, "ExitBtn", "Exit", Icons.Door, FrontendPalette.Brick, UiPlace.TopLeft(60, 612, 200, 68), 30).Then(menu.Exit);
+        return panel;
+    }
+}
