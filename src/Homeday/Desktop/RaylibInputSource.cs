@@ -1,0 +1,124 @@
+using System.Numerics;
+using Homeday.Engine.Input;
+using Raylib_cs;
+using EngineMouse = Homeday.Engine.Input.MouseButton;
+using RlMouse = Raylib_cs.MouseButton;
+
+namespace Homeday.Desktop;
+
+/// <summary>The window's keyboard, mouse and touches, as the engine reads them each frame.</summary>
+internal sealed class RaylibInputSource : IInputSource
+{
+    private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+
+    private readonly Dictionary<int, Vector2> lastTouch = new();
+    private readonly List<int> endedTouches = new();
+    private readonly HashSet<int> seenTouches = new();
+
+    /// <summary>The current fit of the picture in the window (set by the window loop before each step).</summary>
+    public Letterbox Box { get; set; } = new(1f, 0f, 0f);
+
+    /// <summary>Whether the screenshot key went down in the last poll (reported by the capture guard).</summary>
+    public bool ScreenshotKeyPressed { get; set; }
+
+    /// <inheritdoc />
+    public void Poll(InputFrame frame)
+    {
+        var keys = frame.KeysDown;
+        for (int i = 1; i < KeyMap.Length; i++)
+        {
+            keys[i] = KeyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(KeyMap[i]);
+        }
+
+        // F12 is held down on raylib's side by the capture guard; the engine sees only real presses.
+        keys[(int)Key.F12] = ScreenshotKeyPressed;
+        frame.MouseDown[(int)EngineMouse.Primary] = Raylib.IsMouseButtonDown(RlMouse.Left);
+        frame.MouseDown[(int)EngineMouse.Secondary] = Raylib.IsMouseButtonDown(RlMouse.Right);
+        frame.MouseDown[(int)EngineMouse.Middle] = Raylib.IsMouseButtonDown(RlMouse.Middle);
+        frame.MousePosition = Box.ToReference(Raylib.GetMousePosition());
+        frame.MouseWheel = Raylib.GetMouseWheelMove();
+        PollTouches(frame);
+    }
+
+    // The desktop window reports no real touches; where raylib does (touch screens on other
+    // platforms), they arrive with phases worked out from one frame to the next.
+    private void PollTouches(InputFrame frame)
+    {
+        frame.Touches.Clear();
+        int count = Raylib.GetTouchPointCount();
+        bool mouseEcho = count == 1 && Raylib.IsMouseButtonDown(RlMouse.Left) && Raylib.GetTouchPosition(0) == Raylib.GetMousePosition();
+        seenTouches.Clear();
+        if (!mouseEcho)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                int id = Raylib.GetTouchPointId(i);
+                var pos = Box.ToReference(Raylib.GetTouchPosition(i));
+                seenTouches.Add(id);
+                if (lastTouch.TryGetValue(id, out var before))
+                {
+                    var delta = pos - before;
+                    frame.Touches.Add(new Touch(id, pos, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved, delta));
+                }
+                else
+                {
+                    frame.Touches.Add(new Touch(id, pos, TouchPhase.Began));
+                }
+
+                lastTouch[id] = pos;
+            }
+        }
+
+        endedTouches.Clear();
+        foreach (var kv in lastTouch)
+        {
+            if (!seenTouches.Contains(kv.Key))
+            {
+                endedTouches.Add(kv.Key);
+            }
+        }
+
+        for (int i = 0; i < endedTouches.Count; i++)
+        {
+            int id = endedTouches[i];
+            frame.Touches.Add(new Touch(id, lastTouch[id], TouchPhase.Ended));
+            lastTouch.Remove(id);
+        }
+    }
+
+    private static KeyboardKey[] BuildKeyMap()
+    {
+        var map = new KeyboardKey[(int)Key.Count];
+        for (int i = 0; i < 26; i++)
+        {
+            map[(int)Key.A + i] = KeyboardKey.A + i;
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            map[(int)Key.Alpha0 + i] = KeyboardKey.Zero + i;
+        }
+
+        for (int i = 0; i < 12; i++)
+        {
+            map[(int)Key.F1 + i] = KeyboardKey.F1 + i;
+        }
+
+        map[(int)Key.Space] = KeyboardKey.Space;
+        map[(int)Key.Enter] = KeyboardKey.Enter;
+        map[(int)Key.Escape] = KeyboardKey.Escape;
+        map[(int)Key.Backspace] = KeyboardKey.Backspace;
+        map[(int)Key.Tab] = KeyboardKey.Tab;
+        map[(int)Key.Left] = KeyboardKey.Left;
+        map[(int)Key.Right] = KeyboardKey.Right;
+        map[(int)Key.Up] = KeyboardKey.Up;
+        map[(int)Key.Down] = KeyboardKey.Down;
+        map[(int)Key.LeftShift] = KeyboardKey.LeftShift;
+        map[(int)Key.RightShift] = KeyboardKey.RightShift;
+        map[(int)Key.LeftControl] = KeyboardKey.LeftControl;
+        map[(int)Key.RightControl] = KeyboardKey.RightControl;
+        map[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
+        map[(int)Key.RightAlt] = KeyboardKey.RightAlt;
+        return map;
+    }
+}

@@ -1,0 +1,104 @@
+using Homeday.Cli;
+using Homeday.Engine.Core;
+using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Platform;
+using Homeday.Engine.Storage;
+using Homeday.Game.Scenes;
+using Homeday.Showcase;
+
+namespace Homeday.Hosting;
+
+/// <summary>
+/// The parts every way of running the game shares: the log (console and file), the preferences
+/// store in the data folder, the world with every scene registered, and the choice of first scene.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    private readonly FileLogSink fileSink;
+
+    private GameHost(string dataDirectory, Log log, FileLogSink fileSink, Preferences prefs, World world)
+    {
+        DataDirectory = dataDirectory;
+        Log = log;
+        this.fileSink = fileSink;
+        Prefs = prefs;
+        World = world;
+    }
+
+    /// <summary>The folder holding preferences, the log and screenshots.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>The log every part writes to.</summary>
+    public Log Log { get; }
+
+    /// <summary>The preferences store.</summary>
+    public Preferences Prefs { get; }
+
+    /// <summary>The running world.</summary>
+    public World World { get; }
+
+    /// <summary>The data folder the options point at: --data-dir, else the environment, else the platform's place.</summary>
+    public static string ResolveDataDirectory(LaunchOptions options) =>
+        Path.GetFullPath(!string.IsNullOrWhiteSpace(options.DataDirectory) ? options.DataDirectory : Preferences.DefaultDataDirectory());
+
+    /// <summary>Opens the log and the store and makes the world with every scene registered; loads no scene yet.</summary>
+    public static GameHost Create(LaunchOptions options, Func<Log, IPlatform> platform, bool logToConsole = true)
+    {
+        string dataDir = ResolveDataDirectory(options);
+        var log = new Log();
+        if (logToConsole)
+        {
+            log.AddSink(new ConsoleLogSink());
+        }
+
+        var fileSink = new FileLogSink(Path.Combine(dataDir, "homeday.log"));
+        log.AddSink(fileSink);
+        if (!fileSink.IsOpen)
+        {
+            log.Warning("The log file in " + dataDir + " could not be opened; logging to the console only.");
+        }
+
+        var prefs = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), log);
+        var world = new World(prefs, log, platform(log));
+        GameScenes.Register(world.Scenes.Catalogue);
+        ShowcaseScene.Register(world.Scenes.Catalogue);
+        AdsOption.Apply(options.Ads, prefs, log);
+        return new GameHost(dataDir, log, fileSink, prefs, world);
+    }
+
+    /// <summary>
+    /// Loads the scene the options name, else the game's first scene; when the first scene is not
+    /// there yet the showcase stands in. Returns false (after logging) for an unknown --scene.
+    /// </summary>
+    public bool LoadFirstScene(LaunchOptions options)
+    {
+        var catalogue = World.Scenes.Catalogue;
+        if (options.Scene != null)
+        {
+            if (!catalogue.Contains(options.Scene))
+            {
+                Log.Error("Scene '" + options.Scene + "' is not in the scene catalogue; known scenes: " + string.Join(", ", catalogue.Names.OrderBy(n => n, StringComparer.Ordinal)) + ".");
+                return false;
+            }
+
+            World.Scenes.LoadNow(options.Scene);
+            return true;
+        }
+
+        World.Scenes.LoadNow(GameScenes.FirstScene);
+        if (World.Scenes.ActiveScene != GameScenes.FirstScene)
+        {
+            Log.Warning("The first scene '" + GameScenes.FirstScene + "' is missing; showing '" + ShowcaseScene.Name + "' instead.");
+            World.Scenes.LoadNow(ShowcaseScene.Name);
+        }
+
+        return true;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Prefs.Dispose();
+        fileSink.Dispose();
+    }
+}

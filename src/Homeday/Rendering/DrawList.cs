@@ -1,0 +1,132 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Homeday.Rendering;
+
+/// <summary>
+/// Everything one frame draws, collected from the world before any drawing starts: the camera and
+/// light, opaque meshes, transparent meshes and labels (back to front), and the screen UI in order.
+/// Its arrays are reused from frame to frame.
+/// </summary>
+internal sealed class DrawList
+{
+    private static readonly Comparison<MeshCommand> BackToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private MeshCommand[] opaque = new MeshCommand[64];
+    private MeshCommand[] transparent = new MeshCommand[16];
+    private UiCommand[] ui = new UiCommand[64];
+
+    /// <summary>Whether a camera draws the 3D scene this frame.</summary>
+    public bool HasCamera { get; set; }
+
+    /// <summary>The colour the frame is cleared to.</summary>
+    public Color Background { get; set; }
+
+    /// <summary>World to view, renderer space, row-vector layout.</summary>
+    public Matrix4x4 View { get; set; }
+
+    /// <summary>View to clip space (OpenGL depth range), row-vector layout.</summary>
+    public Matrix4x4 Projection { get; set; }
+
+    /// <summary>The camera's position, renderer space.</summary>
+    public Vector3 Eye { get; set; }
+
+    /// <summary>Direction the sunlight travels, renderer space.</summary>
+    public Vector3 LightDirection { get; set; }
+
+    /// <summary>Sunlight colour times intensity (black without a light).</summary>
+    public Vector3 LightColor { get; set; }
+
+    /// <summary>Ambient light colour.</summary>
+    public Vector3 Ambient { get; set; }
+
+    /// <summary>Number of opaque meshes.</summary>
+    public int OpaqueCount { get; private set; }
+
+    /// <summary>Number of transparent meshes and labels.</summary>
+    public int TransparentCount { get; private set; }
+
+    /// <summary>Number of UI commands.</summary>
+    public int UiCount { get; private set; }
+
+    /// <summary>The opaque meshes, in collection order.</summary>
+    public ReadOnlySpan<MeshCommand> Opaque => opaque.AsSpan(0, OpaqueCount);
+
+    /// <summary>The transparent meshes and labels, back to front once sorted.</summary>
+    public ReadOnlySpan<MeshCommand> Transparent => transparent.AsSpan(0, TransparentCount);
+
+    /// <summary>The UI commands in draw order.</summary>
+    public ReadOnlySpan<UiCommand> Ui => ui.AsSpan(0, UiCount);
+
+    /// <summary>Empties the lists; called at the start of collecting a frame.</summary>
+    public void Clear()
+    {
+        Array.Clear(transparent, 0, TransparentCount);
+        Array.Clear(ui, 0, UiCount);
+        OpaqueCount = 0;
+        TransparentCount = 0;
+        UiCount = 0;
+        HasCamera = false;
+    }
+
+    /// <summary>Adds a mesh to the opaque or the transparent pass.</summary>
+    public void AddMesh(in MeshCommand cmd, bool isTransparent)
+    {
+        if (isTransparent)
+        {
+            Grow(ref transparent, TransparentCount);
+            transparent[TransparentCount++] = cmd;
+        }
+        else
+        {
+            Grow(ref opaque, OpaqueCount);
+            opaque[OpaqueCount++] = cmd;
+        }
+    }
+
+    /// <summary>Adds a UI command after the ones already added.</summary>
+    public void AddUi(in UiCommand cmd)
+    {
+        Grow(ref ui, UiCount);
+        ui[UiCount++] = cmd;
+    }
+
+    /// <summary>Orders the transparent pass farthest first; called once everything is collected.</summary>
+    public void SortTransparent() => transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
+
+    /// <summary>Copies this frame's lists into another list (a benchmark replays the copy).</summary>
+    public void CopyTo(DrawList other)
+    {
+        other.Clear();
+        other.HasCamera = HasCamera;
+        other.Background = Background;
+        other.View = View;
+        other.Projection = Projection;
+        other.Eye = Eye;
+        other.LightDirection = LightDirection;
+        other.LightColor = LightColor;
+        other.Ambient = Ambient;
+        foreach (ref readonly var m in Opaque)
+        {
+            other.AddMesh(m, false);
+        }
+
+        foreach (ref readonly var m in Transparent)
+        {
+            other.AddMesh(m, true);
+        }
+
+        foreach (ref readonly var u in Ui)
+        {
+            other.AddUi(u);
+        }
+    }
+
+    private static void Grow<T>(ref T[] array, int count)
+    {
+        if (count == array.Length)
+        {
+            Array.Resize(ref array, array.Length * 2);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Homeday.Engine.Rendering;
+using Raylib_cs;
+
+namespace Homeday.Rendering;
+
+/// <summary>One thing to draw in the 3D pass: a primitive mesh, or a text label when <see cref="Label"/> is set.</summary>
+internal struct MeshCommand
+{
+    /// <summary>Which primitive.</summary>
+    public PrimitiveMesh Mesh;
+
+    /// <summary>
+    /// For meshes, the model matrix in raylib's layout (ready for DrawMesh); for labels, the
+    /// renderer-space matrix from text pixels to the world in row-vector layout (ready for rlMultMatrixf).
+    /// </summary>
+    public Matrix4x4 Transform;
+
+    /// <summary>Material colour with alpha.</summary>
+    public Vector4 Color;
+
+    /// <summary>The main texture (id 0 for none).</summary>
+    public Texture2D Texture;
+
+    /// <summary>Texture offset (x, y) and tiling (z, w).</summary>
+    public Vector4 TexTransform;
+
+    /// <summary>Whether lighting is skipped.</summary>
+    public bool Unlit;
+
+    /// <summary>Distance in front of the camera, for sorting the transparent pass.</summary>
+    public float Depth;
+
+    /// <summary>The label's laid-out text, or null for a mesh.</summary>
+    public TextBlock? Label;
+
+    /// <summary>The label's glyph colour.</summary>
+    public Raylib_cs.Color LabelTint;
+
+    /// <summary>The label's alignment of lines within its block.</summary>
+    public TextAlign LabelAlign;
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
+using EngineCamera = Homeday.Engine.Rendering.Camera;
+
+namespace Homeday.Rendering;
+
+/// <summary>Collecting the 3D scene: camera, light, mesh renderers and text labels.</summary>
+internal sealed partial class Renderer
+{
+    // Labels are rasterised at this size and scaled into the world; mipmaps keep them smooth far away.
+    private const float LabelPixelSize = 64f;
+
+    private static readonly Engine.Core.Color NoCameraBackground = new(0.55f, 0.75f, 0.95f);
+
+    private void CollectScene(World world, DrawList list)
+    {
+        var rendering = world.Rendering;
+        var camera = PickCamera(rendering);
+        list.Background = ColorConvert.ToRaylib(camera?.Background ?? NoCameraBackground);
+        if (camera == null)
+        {
+            return;
+        }
+
+        var camTransform = camera.Transform;
+        var camRotation = camTransform.Rotation;
+        var camWorld = Handedness.Convert(Matrix4x4.CreateFromQuaternion(camRotation) * Matrix4x4.CreateTranslation(camTransform.Position));
+        Matrix4x4.Invert(camWorld, out var view);
+        list.HasCamera = true;
+        list.View = view;
+        list.Projection = ProjectionOf(camera);
+        list.Eye = Handedness.Convert(camTransform.Position);
+
+        var sun = rendering.Sun;
+        if (sun != null)
+        {
+            list.LightDirection = Handedness.Convert(Vector3.Normalize(sun.Transform.Forward));
+            var c = sun.Color;
+            list.LightColor = new Vector3(c.R, c.G, c.B) * sun.Intensity;
+        }
+        else
+        {
+            list.LightDirection = -Vector3.UnitY;
+            list.LightColor = Vector3.Zero;
+        }
+
+        var amb = rendering.Ambient;
+        list.Ambient = new Vector3(amb.R, amb.G, amb.B);
+
+        var renderers = rendering.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsLive)
+            {
+                continue;
+            }
+
+            var m = r.Material ?? DefaultMaterial;
+            var world4 = Handedness.Convert(r.Transform.LocalToWorld);
+            var cmd = new MeshCommand
+            {
+                Mesh = r.Mesh,
+                Transform = Matrix4x4.Transpose(world4),
+                Color = ColorConvert.ToVector(m.Color),
+                Texture = m.MainTexture != null ? Textures.Get(m.MainTexture) : WhiteTexture,
+                TexTransform = new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
+                Unlit = m.Unlit,
+                Depth = -Vector3.Transform(world4.Translation, view).Z,
+            };
+            list.AddMesh(cmd, m.IsTransparent);
+        }
+
+        var labels = rendering.Labels;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!label.IsLive || string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            var block = BlockFor(label);
+            block.Update(Fonts.Pick(LabelPixelSize, true), label.Text, LabelPixelSize, float.PositiveInfinity);
+            list.AddMesh(LabelCommand(label, block, camRotation, view), true);
+        }
+    }
+
+    private static readonly Engine.Rendering.Material DefaultMaterial = new();
+
+    private static EngineCamera? PickCamera(RenderSettings rendering)
+    {
+        var main = rendering.MainCamera;
+        if (main != null)
+        {
+            return main;
+        }
+
+        EngineCamera? best = null;
+        var cams = rendering.Cameras;
+        for (int i = 0; i < cams.Count; i++)
+        {
+            if (cams[i].IsLive && (best == null || cams[i].Depth < best.Depth))
+            {
+                best = cams[i];
+            }
+        }
+
+        return best;
+    }
+
+    // OpenGL-style projection (depth -1..1) in row-vector layout, honouring the camera's near and far planes.
+    private static Matrix4x4 ProjectionOf(EngineCamera camera)
+    {
+        float near = MathF.Max(0.001f, camera.Near);
+        float far = MathF.Max(near + 0.01f, camera.Far);
+        var p = default(Matrix4x4);
+        if (camera.Projection == Projection.Orthographic)
+        {
+            float top = camera.OrthographicSize;
+            float right = top * Screen.Aspect;
+            p.M11 = 1f / right;
+            p.M22 = 1f / top;
+            p.M33 = -2f / (far - near);
+            p.M43 = -(far + near) / (far - near);
+            p.M44 = 1f;
+        }
+        else
+        {
+            float f = 1f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+            p.M11 = f / Screen.Aspect;
+            p.M22 = f;
+            p.M33 = (far + near) / (near - far);
+            p.M34 = -1f;
+            p.M43 = 2f * far * near / (near - far);
+        }
+
+        return p;
+    }
+
+    private MeshCommand LabelCommand(TextLabel label, TextBlock block, Quaternion camRotation, Matrix4x4 view)
+    {
+        // Text pixels (x right, y down from the block's top left) to the label's plane, aligned on the
+        // object's position and centred vertically; z collapses so glyphs lie exactly in the plane.
+        float s = label.CharacterSize / LabelPixelSize;
+        float anchorX = label.Align switch
+        {
+            TextAlign.Left => 0f,
+            TextAlign.Right => block.Width,
+            _ => block.Width * 0.5f,
+        };
+        var text = new Matrix4x4(s, 0, 0, 0, 0, -s, 0, 0, 0, 0, 0, 0, -anchorX * s, block.Height * 0.5f * s, 0, 1);
+        var t = label.Transform;
+        var placement = label.Billboard
+            ? Matrix4x4.CreateScale(t.LossyScale) * Matrix4x4.CreateFromQuaternion(camRotation) * Matrix4x4.CreateTranslation(t.Position)
+            : t.LocalToWorld;
+        var world4 = Handedness.Convert(text * placement);
+        return new MeshCommand
+        {
+            Transform = world4,
+            Label = block,
+            LabelTint = ColorConvert.ToRaylib(label.Color),
+            LabelAlign = label.Align,
+            Depth = -Vector3.Transform(Handedness.Convert(t.Position), view).Z,
+        };
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Homeday.Rendering;
+
+/// <summary>Drawing a collected list: the lit opaque pass, the sorted transparent pass, then the UI.</summary>
+internal sealed unsafe partial class Renderer
+{
+    /// <summary>Sets raylib's matrices to the list's camera, as BeginMode3D would (end with EndMode3D).</summary>
+    public static void BeginCamera(DrawList list)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = list.Projection;
+        var view = list.View;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&projection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&view.M11);
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawScene(DrawList list)
+    {
+        BeginCamera(list);
+        Shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
+        foreach (ref readonly var cmd in list.Opaque)
+        {
+            DrawMeshCommand(cmd);
+        }
+
+        if (list.TransparentCount > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            foreach (ref readonly var cmd in list.Transparent)
+            {
+                if (cmd.Label != null)
+                {
+                    DrawLabel(cmd);
+                }
+                else
+                {
+                    DrawMeshCommand(cmd);
+                }
+            }
+
+            Rlgl.EnableDepthMask();
+        }
+
+        Raylib.EndMode3D();
+    }
+
+    private void DrawMeshCommand(in MeshCommand cmd)
+    {
+        Shader.SetSurface(cmd.TexTransform, cmd.Unlit);
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = cmd.Texture;
+        map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));
+        bool twoSided = MeshLibrary.IsTwoSided(cmd.Mesh);
+        if (twoSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        Raylib.DrawMesh(Meshes[cmd.Mesh], material, cmd.Transform);
+        if (twoSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static void DrawLabel(in MeshCommand cmd)
+    {
+        var m = cmd.Transform;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(&m.M11);
+        TextDrawer.Draw(cmd.Label!, 0f, 0f, cmd.Label!.Width, cmd.LabelAlign, cmd.LabelTint, false);
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawUi(DrawList list)
+    {
+        foreach (ref readonly var cmd in list.Ui)
+        {
+            switch (cmd.Kind)
+            {
+                case UiCommandKind.Rounded:
+                    if (cmd.Roundness <= 0f)
+                    {
+                        Raylib.DrawRectangleRec(cmd.Rect, cmd.Color);
+                    }
+                    else
+                    {
+                        Raylib.DrawRectangleRounded(cmd.Rect, cmd.Roundness, 0, cmd.Color);
+                    }
+
+                    break;
+                case UiCommandKind.Outline:
+                    Raylib.DrawRectangleRoundedLinesEx(cmd.Rect, cmd.Roundness, 0, cmd.Thickness, cmd.Color);
+                    break;
+                case UiCommandKind.Image:
+                    Raylib.DrawTexturePro(cmd.Texture, cmd.Source, cmd.Rect, Vector2.Zero, 0f, cmd.Color);
+                    break;
+                case UiCommandKind.Text:
+                    TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true);
+                    break;
+            }
+        }
+    }
+}

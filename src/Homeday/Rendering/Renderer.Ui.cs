@@ -1,0 +1,187 @@
+using Homeday.Engine.Rendering;
+using Homeday.Engine.Ui;
+using Raylib_cs;
+using EngineColor = Homeday.Engine.Core.Color;
+using EngineTexture = Homeday.Engine.Rendering.Texture;
+
+namespace Homeday.Rendering;
+
+/// <summary>Collecting the screen UI: panels, images, texts, buttons and progress bars in draw order.</summary>
+internal sealed partial class Renderer
+{
+    // Text from this size up is drawn bold: titles and headings read better heavier.
+    private const float BoldFromSize = 36f;
+
+    private void CollectUi(Engine.Core.World world, DrawList list)
+    {
+        var elements = world.Ui.DrawList;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var e = elements[i];
+            if (!e.IsLive)
+            {
+                continue;
+            }
+
+            var r = e.ScreenRect;
+            var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+            switch (e)
+            {
+                case Panel p:
+                    CollectPanel(list, p, rect);
+                    break;
+                case UiImage img:
+                    CollectImage(list, img.Texture, img.Color, img.PreserveAspect, rect);
+                    break;
+                case UiText t:
+                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect);
+                    break;
+                case UiButton b:
+                    CollectButton(list, b, rect);
+                    break;
+                case ProgressBar bar:
+                    CollectBar(list, bar, rect);
+                    break;
+            }
+        }
+    }
+
+    private void CollectPanel(DrawList list, Panel p, Rectangle rect)
+    {
+        if (p.Texture != null)
+        {
+            AddImage(list, p.Texture, ColorConvert.ToRaylib(p.Color), rect);
+        }
+        else if (p.Color.A > 0f)
+        {
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = rect, Color = ColorConvert.ToRaylib(p.Color), Roundness = p.Roundness });
+        }
+
+        if (p.Outline.A > 0f && p.OutlineWidth > 0f)
+        {
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Outline, Rect = rect, Color = ColorConvert.ToRaylib(p.Outline), Roundness = p.Roundness, Thickness = p.OutlineWidth });
+        }
+    }
+
+    private void CollectImage(DrawList list, EngineTexture? texture, EngineColor color, bool preserveAspect, Rectangle rect)
+    {
+        if (texture == null)
+        {
+            if (color.A > 0f)
+            {
+                list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = rect, Color = ColorConvert.ToRaylib(color) });
+            }
+
+            return;
+        }
+
+        if (preserveAspect && texture.Height > 0 && rect.Height > 0)
+        {
+            float aspect = texture.Width / (float)texture.Height;
+            float w = rect.Width, h = rect.Height;
+            if (w / h > aspect)
+            {
+                w = h * aspect;
+            }
+            else
+            {
+                h = w / aspect;
+            }
+
+            rect = new Rectangle(rect.X + ((rect.Width - w) * 0.5f), rect.Y + ((rect.Height - h) * 0.5f), w, h);
+        }
+
+        AddImage(list, texture, ColorConvert.ToRaylib(color), rect);
+    }
+
+    private void AddImage(DrawList list, EngineTexture texture, Color tint, Rectangle rect)
+    {
+        var gpu = Textures.Get(texture);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Image, Rect = rect, Color = tint, Texture = gpu, Source = new Rectangle(0, 0, gpu.Width, gpu.Height) });
+    }
+
+    private void CollectText(DrawList list, Engine.Core.Component owner, string text, float size, bool bold, bool wrap, TextAlign align, EngineColor color, EngineColor shadow, Rectangle rect)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0f)
+        {
+            return;
+        }
+
+        var block = BlockFor(owner);
+        block.Update(Fonts.Pick(size, bold), text, size, wrap ? MathF.Max(rect.Width, size) : float.PositiveInfinity);
+        float top = rect.Y + ((rect.Height - block.Height) * 0.5f);
+        if (shadow.A > 0f)
+        {
+            float d = MathF.Max(1f, MathF.Round(size / 14f));
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Text, Rect = new Rectangle(rect.X + d, top + d, rect.Width, block.Height), Color = ColorConvert.ToRaylib(shadow), Text = block, Align = align });
+        }
+
+        if (color.A > 0f)
+        {
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Text, Rect = new Rectangle(rect.X, top, rect.Width, block.Height), Color = ColorConvert.ToRaylib(color), Text = block, Align = align });
+        }
+    }
+
+    private void CollectButton(DrawList list, UiButton b, Rectangle rect)
+    {
+        var fill = ColorConvert.ToRaylib(b.Color);
+        var label = ColorConvert.ToRaylib(b.LabelColor);
+        float lift = MathF.Max(2f, MathF.Round(rect.Height * 0.06f));
+        if (!b.Interactable)
+        {
+            var grey = new Color((byte)150, (byte)155, (byte)165, fill.A);
+            fill = ColorConvert.Mix(fill, grey, 0.75f);
+            label = ColorConvert.Mix(label, new Color((byte)225, (byte)225, (byte)230, label.A), 0.6f);
+        }
+        else if (b.IsPressed)
+        {
+            fill = ColorConvert.Scale(fill, 0.82f);
+            const float shrink = 0.96f;
+            rect = new Rectangle(rect.X + (rect.Width * (1 - shrink) * 0.5f), rect.Y + (rect.Height * (1 - shrink) * 0.5f) + (lift * 0.5f), rect.Width * shrink, rect.Height * shrink);
+            lift *= 0.4f;
+        }
+        else if (b.IsHovered)
+        {
+            fill = ColorConvert.Mix(fill, new Color((byte)255, (byte)255, (byte)255, fill.A), 0.16f);
+        }
+
+        // A darker lip under the button gives it a little height; pressing sinks it.
+        var lip = ColorConvert.Scale(fill, 0.65f);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(rect.X, rect.Y + lift, rect.Width, rect.Height), Color = lip, Roundness = b.Roundness });
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = rect, Color = fill, Roundness = b.Roundness });
+
+        float pad = MathF.Min(rect.Height * 0.25f, 18f);
+        var content = new Rectangle(rect.X + pad, rect.Y, rect.Width - (2 * pad), rect.Height);
+        if (b.Icon != null)
+        {
+            float iconSize = rect.Height * 0.6f;
+            bool alone = string.IsNullOrEmpty(b.Label);
+            var iconRect = alone
+                ? new Rectangle(rect.X + ((rect.Width - iconSize) * 0.5f), rect.Y + ((rect.Height - iconSize) * 0.5f), iconSize, iconSize)
+                : new Rectangle(content.X, rect.Y + ((rect.Height - iconSize) * 0.5f), iconSize, iconSize);
+            CollectImage(list, b.Icon, b.Interactable ? EngineColor.White : new EngineColor(1, 1, 1, 0.6f), true, iconRect);
+            if (!alone)
+            {
+                content = new Rectangle(content.X + iconSize + (pad * 0.5f), content.Y, content.Width - iconSize - (pad * 0.5f), content.Height);
+            }
+        }
+
+        if (!string.IsNullOrEmpty(b.Label))
+        {
+            var labelColor = new EngineColor(label.R / 255f, label.G / 255f, label.B / 255f, label.A / 255f);
+            CollectText(list, b, b.Label, b.FontSize, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content);
+        }
+    }
+
+    private static void CollectBar(DrawList list, ProgressBar bar, Rectangle rect)
+    {
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = rect, Color = ColorConvert.ToRaylib(bar.Track), Roundness = 1f });
+        if (bar.Value > 0f)
+        {
+            float inset = MathF.Max(2f, MathF.Round(rect.Height * 0.12f));
+            var inner = new Rectangle(rect.X + inset, rect.Y + inset, rect.Width - (2 * inset), rect.Height - (2 * inset));
+            float w = MathF.Max(inner.Height, inner.Width * bar.Value);
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(inner.X, inner.Y, w, inner.Height), Color = ColorConvert.ToRaylib(bar.Fill), Roundness = 1f });
+        }
+    }
+}

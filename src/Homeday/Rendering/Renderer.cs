@@ -1,0 +1,155 @@
+using Homeday.Desktop;
+using Homeday.Engine.Core;
+using Color = Raylib_cs.Color;
+using Homeday.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Homeday.Rendering;
+
+/// <summary>
+/// Draws a world into a 1280x720 render texture: first every drawable is collected into a
+/// <see cref="DrawList"/>, then the list is drawn. Resources (meshes, shader, fonts, textures) are
+/// made once; a frame in steady state allocates nothing. Drawing never changes game state.
+/// </summary>
+internal sealed unsafe partial class Renderer : IDisposable
+{
+    private readonly Log log;
+    private Material material;
+    private int frame;
+
+    /// <summary>Creates the render target and the GPU resources; needs the window's GL context.</summary>
+    public Renderer(Log log)
+    {
+        this.log = log;
+        Target = Raylib.LoadRenderTexture(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
+        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Meshes = new MeshLibrary();
+        Shader = new LitShader();
+        if (!Shader.IsValid)
+        {
+            log.Error("The scene shader did not compile; meshes are drawn unlit.");
+        }
+
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader.Shader;
+        Fonts = new FontLibrary(log);
+        Textures = new TextureCache();
+        WhiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    /// <summary>The 1280x720 picture each frame is drawn into.</summary>
+    public RenderTexture2D Target { get; }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList Frame { get; } = new();
+
+    /// <summary>The primitive meshes.</summary>
+    public MeshLibrary Meshes { get; }
+
+    /// <summary>The scene shader.</summary>
+    public LitShader Shader { get; }
+
+    /// <summary>The fonts.</summary>
+    public FontLibrary Fonts { get; }
+
+    /// <summary>GPU copies of the game's textures.</summary>
+    public TextureCache Textures { get; }
+
+    /// <summary>The 1x1 white texture untextured surfaces sample.</summary>
+    public Texture2D WhiteTexture { get; }
+
+    /// <summary>The shared mesh material (the scene shader, its diffuse map set per draw).</summary>
+    public Material Material => material;
+
+    /// <summary>Collects and draws the world into <see cref="Target"/>; called once per drawn frame after the world stepped.</summary>
+    public void Render(World world)
+    {
+        Collect(world);
+        Draw(Frame);
+        EndFrame();
+    }
+
+    /// <summary>Fills <see cref="Frame"/> from the world without drawing.</summary>
+    public void Collect(World world)
+    {
+        Frame.Clear();
+        CollectScene(world, Frame);
+        CollectUi(world, Frame);
+        Frame.SortTransparent();
+    }
+
+    /// <summary>Draws a collected list into <see cref="Target"/>.</summary>
+    public void Draw(DrawList list)
+    {
+        Raylib.BeginTextureMode(Target);
+        Raylib.ClearBackground(list.Background);
+        if (list.HasCamera)
+        {
+            DrawScene(list);
+        }
+
+        DrawUi(list);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Counts the frame and releases caches nobody used lately.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        Textures.EndFrame();
+        SweepTextBlocks();
+    }
+
+    /// <summary>Shows the target letterboxed in the window and ends the window's frame.</summary>
+    public void Present(Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Target.Texture.Width, -Target.Texture.Height), box.Destination, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the target as a picture file; false (after a log line) if it could not be written.</summary>
+    public bool SaveTarget(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(Target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+
+        // The target has an alpha channel the scene does not mean; a picture file should be opaque.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Screenshot folder for " + path + " could not be made: " + e.Message);
+            Raylib.UnloadImage(image);
+            return false;
+        }
+
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok)
+        {
+            log.Error("Screenshot " + path + " could not be written.");
+        }
+
+        return ok;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Fonts.Dispose();
+        Raylib.MemFree(material.Maps);
+        Shader.Dispose();
+        Meshes.Dispose();
+        Raylib.UnloadRenderTexture(Target);
+    }
+}

@@ -1,0 +1,71 @@
+using Homeday.Engine.Rendering;
+using Raylib_cs;
+
+namespace Homeday.Rendering;
+
+/// <summary>Draws laid-out text glyph by glyph from its face's atlas (or records the glyphs for a replay).</summary>
+internal static class TextDrawer
+{
+    /// <summary>
+    /// Draws a block with its lines aligned in a box of the given width starting at (x, y), the top of
+    /// the first line. snap puts line starts on whole pixels (screen text); capture, when given,
+    /// receives the glyphs instead of the GPU.
+    /// </summary>
+    public static void Draw(TextBlock block, float x, float y, float boxWidth, TextAlign align, Color tint, bool snap, List<GlyphQuad>? capture = null)
+    {
+        var face = block.Face;
+        if (face == null)
+        {
+            return;
+        }
+
+        float scale = block.Size / face.BaseSize;
+        var atlas = face.Font.Texture;
+        string s = block.Text;
+        for (int line = 0; line < block.LineCount; line++)
+        {
+            float lx = align switch
+            {
+                TextAlign.Center => x + ((boxWidth - block.LineWidth(line)) * 0.5f),
+                TextAlign.Right => x + boxWidth - block.LineWidth(line),
+                _ => x,
+            };
+            float ly = y + (line * block.LineHeight);
+            if (snap)
+            {
+                lx = MathF.Round(lx);
+                ly = MathF.Round(ly);
+            }
+
+            int end = block.LineStart(line) + block.LineLength(line);
+            for (int i = block.LineStart(line); i < end; i++)
+            {
+                char ch = s[i];
+                int cp = ch;
+                if (char.IsHighSurrogate(ch) && i + 1 < end && char.IsLowSurrogate(s[i + 1]))
+                {
+                    cp = char.ConvertToUtf32(ch, s[i + 1]);
+                    i++;
+                }
+
+                int g = face.GlyphOf(cp);
+                if (ch != ' ' && ch != '\r' && ch != '\t')
+                {
+                    var src = face.Source(g);
+                    var (ox, oy) = face.Offset(g);
+                    var dst = new Rectangle(lx + (ox * scale), ly + (oy * scale), src.Width * scale, src.Height * scale);
+                    if (capture != null)
+                    {
+                        capture.Add(new GlyphQuad(atlas, src, dst, tint));
+                    }
+                    else
+                    {
+                        Raylib.DrawTexturePro(atlas, src, dst, System.Numerics.Vector2.Zero, 0f, tint);
+                    }
+                }
+
+                lx += face.Advance(g) * scale;
+            }
+        }
+    }
+}

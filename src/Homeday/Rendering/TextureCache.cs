@@ -1,0 +1,116 @@
+using Raylib_cs;
+using EngineTexture = Homeday.Engine.Rendering.Texture;
+
+namespace Homeday.Rendering;
+
+/// <summary>
+/// GPU copies of the textures the game makes in code. A texture is uploaded on first use and again
+/// when its version changes; copies not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int SweepEvery = 300;
+    private const int ForgetAfter = 600;
+
+    private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> stale = new();
+    private int frame;
+
+    /// <summary>Number of textures on the GPU.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>The GPU texture of an engine texture, uploading it if new or changed; called while collecting a frame.</summary>
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (entries.TryGetValue(texture, out var e) && e.Version == texture.Version)
+        {
+            e.LastUsed = frame;
+            return e.Gpu;
+        }
+
+        if (e != null && e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height)
+        {
+            fixed (byte* p = texture.Pixels)
+            {
+                Raylib.UpdateTexture(e.Gpu, p);
+            }
+        }
+        else
+        {
+            if (e != null)
+            {
+                Raylib.UnloadTexture(e.Gpu);
+            }
+
+            e ??= new Entry();
+            fixed (byte* p = texture.Pixels)
+            {
+                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.Gpu = Raylib.LoadTextureFromImage(image);
+            }
+
+            Raylib.SetTextureWrap(e.Gpu, TextureWrap.Repeat);
+            entries[texture] = e;
+        }
+
+        // Tiled ground and walls shimmer in the distance without mipmaps.
+        if (texture.Smooth)
+        {
+            var gpu = e.Gpu;
+            Raylib.GenTextureMipmaps(ref gpu);
+            e.Gpu = gpu;
+            Raylib.SetTextureFilter(e.Gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(e.Gpu, TextureFilter.Point);
+        }
+        e.Version = texture.Version;
+        e.LastUsed = frame;
+        return e.Gpu;
+    }
+
+    /// <summary>Counts a frame and now and then releases textures nobody drew lately; called once per drawn frame.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepEvery != 0)
+        {
+            return;
+        }
+
+        foreach (var kv in entries)
+        {
+            if (frame - kv.Value.LastUsed > ForgetAfter)
+            {
+                stale.Add(kv.Key);
+            }
+        }
+
+        for (int i = 0; i < stale.Count; i++)
+        {
+            Raylib.UnloadTexture(entries[stale[i]].Gpu);
+            entries.Remove(stale[i]);
+        }
+
+        stale.Clear();
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+        {
+            Raylib.UnloadTexture(e.Gpu);
+        }
+
+        entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version = -1;
+        public int LastUsed;
+    }
+}
