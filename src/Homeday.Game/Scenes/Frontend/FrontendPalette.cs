@@ -21,7 +21,7 @@ public static class FrontendPalette
     public static readonly Color Shadow = new(0.25f, 0.12f, 0.05f, 0.28f);
 
     /// <summary>Veil laid over the screen behind a dialog.</summary>
-    public static readonly Color Veil = new(0.2f, 0.1f, 0.05f, 0.45f);
+    public static readonly Color Veil = new(0.3f, 0.18f, 0.1f, 0.38f);
 
     /// <summary>The main call to action.</summary>
     public static readonly Color Play = Color.FromHex(0x3DBB6C);
@@ -87,7 +87,7 @@ public static class FrontendPalette
     public static readonly Color SkyLow = Color.FromHex(0xFFE2C2);
 
     /// <summary>Lawn.</summary>
-    public static readonly Color Grass = Color.FromHex(0x8CCB5E);
+    public static readonly Color Grass = Color.FromHex(0x5FA03E);
 
     /// <summary>Leaves of trees and bushes.</summary>
     public static readonly Color Leaves = Color.FromHex(0x4FA64A);

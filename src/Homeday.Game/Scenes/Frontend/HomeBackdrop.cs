@@ -27,7 +27,7 @@ public static class HomeBackdrop
         sun.Transform.LookAt(new Vector3(0.45f, -1f, 0.7f));
         sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF1DC), Intensity = 1.05f });
 
-        var skyQuad = Prop(world, "Sky", PrimitiveMesh.Quad, new Vector3(0, 12, 46), new Vector3(150, 76, 1), Color.White, unlit: true);
+        var skyQuad = Prop(world, "Sky", PrimitiveMesh.Quad, new Vector3(0, 13, 46), new Vector3(150, 36, 1), Color.White, unlit: true);
         skyQuad.GetComponent<MeshRenderer>()!.Material.MainTexture = SkyTexture();
 
         Prop(world, "Lawn", PrimitiveMesh.Plane, new Vector3(0, 0, 3), new Vector3(9, 1, 9), FrontendPalette.Grass);
@@ -35,11 +35,9 @@ public static class HomeBackdrop
 
         House(world, new Vector3(houseX, 0, 3));
         Tree(world, new Vector3(houseX + 3.6f, 0, 4.5f), 1f);
-        Tree(world, new Vector3(houseX - 4.2f, 0, 8f), 0.8f);
-        Tree(world, new Vector3(-9f, 0, 12f), 1.1f);
+        Tree(world, new Vector3(houseX - 3.4f, 0, 9f), 0.85f);
         Bush(world, new Vector3(houseX - 1.9f, 0.35f, 1.4f));
         Bush(world, new Vector3(houseX + 1.9f, 0.35f, 1.4f));
-        Bush(world, new Vector3(-3.5f, 0.35f, 2.5f));
         Prop(world, "GardenPath", PrimitiveMesh.Cube, new Vector3(houseX, 0.01f, -0.5f), new Vector3(1f, 0.02f, 3.2f), FrontendPalette.Path);
 
         Cloud(world, new Vector3(-12f, 9.5f, 30f), 0.35f, 1.2f);
@@ -138,7 +136,7 @@ public static class HomeBackdrop
             for (int y = 0; y < sky.Height; y++)
             {
                 float t = y / (float)(sky.Height - 1);
-                var c = Color.Lerp(FrontendPalette.SkyTop, FrontendPalette.SkyLow, t * t);
+                var c = Color.Lerp(FrontendPalette.SkyTop, FrontendPalette.SkyLow, t);
                 for (int x = 0; x < sky.Width; x++)
                 {
                     sky.SetPixel(x, y, c);

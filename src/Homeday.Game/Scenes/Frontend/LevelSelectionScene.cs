@@ -20,7 +20,7 @@ public static class LevelSelectionScene
     public const int Levels = 24;
 
     private const int Columns = 6;
-    private const float ButtonW = 132f, ButtonH = 96f, GapX = 26f, GapY = 24f;
+    private const float ButtonW = 132f, ButtonH = 96f, GapX = 26f, GapY = 20f;
 
     /// <summary>The object name of the button for a level number.</summary>
     public static string ButtonName(int levelNo) => "LevelBtn" + levelNo.ToString(CultureInfo.InvariantCulture);
@@ -42,9 +42,9 @@ public static class LevelSelectionScene
     private static SceneObject BuildLevelPanel(SceneObject canvas, LevelManager manager)
     {
         var panel = MenuStyle.Layer(canvas, "LevelPanel");
-        MenuStyle.Button(panel, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.TopLeft(36, 30, 200, 72), 32).Then(manager.BackBtn);
+        MenuStyle.Button(panel, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.TopLeft(32, 22, 190, 66), 30).Then(manager.BackBtn);
 
-        var card = MenuStyle.Card(panel, "LevelCard", UiPlace.Centre(0, 40, 1040, 600), 0.08f);
+        var card = MenuStyle.Card(panel, "LevelCard", UiPlace.Centre(0, 50, 1040, 580), 0.08f);
         var band = MenuStyle.Band(card, "Ribbon", UiPlace.Top(0, -34, 440, 78), FrontendPalette.LevelRows[0]);
         MenuStyle.Text(band, "RibbonText", "Choose a level", 42, Color.White, UiPlace.Centre(0, 0, 420, 60)).Shadow = new Color(0, 0, 0, 0.25f);
 
@@ -67,7 +67,7 @@ public static class LevelSelectionScene
             button.SceneObject.Add(new Levelscript { levelNo = levelNo, lockimage = padlock.SceneObject });
         }
 
-        MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 14, 900, 34));
+        MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 12, 900, 34));
         return panel;
     }
 

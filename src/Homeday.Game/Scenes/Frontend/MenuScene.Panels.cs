@@ -11,21 +11,21 @@ public static partial class MenuScene
     {
         var panel = MenuStyle.Layer(canvas, "SettingPanel");
         MenuStyle.Veil(panel, "SettingVeil");
-        var card = MenuStyle.Card(panel, "SettingCard", UiPlace.Centre(0, 10, 580, 460));
+        var card = MenuStyle.Card(panel, "SettingCard", UiPlace.Centre(0, 10, 580, 420));
         Ribbon(card, "Settings", FrontendPalette.Teal);
 
         // Each off button lies exactly over its on button: hiding it reveals the other.
-        var musicRow = UiPlace.TopLeft(300, 130, 210, 84);
-        MenuStyle.Text(card, "MusicLabel", "Music", 40, FrontendPalette.Ink, UiPlace.TopLeft(70, 130, 210, 84), TextAlign.Left);
+        var musicRow = UiPlace.TopLeft(300, 98, 210, 84);
+        MenuStyle.Text(card, "MusicLabel", "Music", 40, FrontendPalette.Ink, UiPlace.TopLeft(70, 98, 210, 84), TextAlign.Left);
         var musicOn = MenuStyle.Button(card, "MusicOnBtn", "Off", Icons.NoteOff, FrontendPalette.Off, musicRow).Then(menu.MusicOn);
         var musicOff = MenuStyle.Button(card, "MusicOffBtn", "On", Icons.Note, FrontendPalette.Play, musicRow).Then(menu.MusicOff);
 
-        var soundRow = UiPlace.TopLeft(300, 238, 210, 84);
-        MenuStyle.Text(card, "SoundLabel", "Sound", 40, FrontendPalette.Ink, UiPlace.TopLeft(70, 238, 210, 84), TextAlign.Left);
+        var soundRow = UiPlace.TopLeft(300, 202, 210, 84);
+        MenuStyle.Text(card, "SoundLabel", "Sound", 40, FrontendPalette.Ink, UiPlace.TopLeft(70, 202, 210, 84), TextAlign.Left);
         var soundOn = MenuStyle.Button(card, "SoundOnBtn", "Off", Icons.SpeakerOff, FrontendPalette.Off, soundRow).Then(menu.SoundOn);
         var soundOff = MenuStyle.Button(card, "SoundOffBtn", "On", Icons.Speaker, FrontendPalette.Play, soundRow).Then(menu.SoundOff);
 
-        MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(0, 36, 250, 80)).Then(menu.Back);
+        MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(0, 34, 250, 80)).Then(menu.Back);
 
         menu.musicOnBtn = musicOn.SceneObject;
         menu.musicOffBtn = musicOff.SceneObject;

@@ -1,5 +1,6 @@
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
 using Homeday.Game.Frontend;
 
 namespace Homeday.Game.Scenes.Frontend;
@@ -43,17 +44,18 @@ public static partial class MenuScene
 
         var title = MenuStyle.Card(panel, "TitleCard", UiPlace.TopLeft(60, 40, 540, 170), 0.25f);
         MenuStyle.Image(title, "TitleHouse", Icons.House, UiPlace.TopLeft(22, 22, 126, 126));
-        MenuStyle.Text(title, "Title", "Homeday", 84, FrontendPalette.Ink, UiPlace.TopLeft(160, 22, 360, 92), Engine.Rendering.TextAlign.Left)
-            .Shadow = FrontendPalette.CardRim;
-        MenuStyle.Text(title, "Subtitle", "A busy, happy day at home", 28, FrontendPalette.InkSoft, UiPlace.TopLeft(164, 112, 360, 40), Engine.Rendering.TextAlign.Left);
+        var name = MenuStyle.Text(title, "Title", "Homeday", 76, FrontendPalette.Ink, UiPlace.TopLeft(160, 24, 360, 88), TextAlign.Left);
+        name.Wrap = false;
+        name.Shadow = FrontendPalette.CardRim;
+        MenuStyle.Text(title, "Subtitle", "A busy, happy day at home", 27, FrontendPalette.InkSoft, UiPlace.TopLeft(164, 114, 360, 40), TextAlign.Left);
 
         MenuStyle.Button(panel, "PlayBtn", "Play", Icons.Play, FrontendPalette.Play, UiPlace.TopLeft(60, 240, 540, 104), 52).Then(menu.Play);
         MenuStyle.Button(panel, "SettingBtn", "Settings", Icons.Gear, FrontendPalette.Teal, UiPlace.TopLeft(60, 370, 264, 84), 32).Then(menu.Setting);
         MenuStyle.Button(panel, "RateUsBtn", "Rate Us", Icons.Star, FrontendPalette.Sun, UiPlace.TopLeft(336, 370, 264, 84), 32).Then(menu.RateUs);
-        MenuStyle.Button(panel, "MoreGamesBtn", "More Games", Icons.Tiles, FrontendPalette.Plum, UiPlace.TopLeft(60, 472, 264, 84), 30).Then(menu.MoreGames);
+        MenuStyle.Button(panel, "MoreGamesBtn", "More Games", Icons.Tiles, FrontendPalette.Plum, UiPlace.TopLeft(60, 472, 264, 84), 28).Then(menu.MoreGames);
 
         // The way into the restaurant is scene data: the link names its scene, no menu operation does.
-        var restaurant = MenuStyle.Button(panel, "RestaurantBtn", "Restaurant", Icons.ChefHat, FrontendPalette.Coral, UiPlace.TopLeft(336, 472, 264, 84), 30);
+        var restaurant = MenuStyle.Button(panel, "RestaurantBtn", "Restaurant", Icons.ChefHat, FrontendPalette.Coral, UiPlace.TopLeft(336, 472, 264, 84), 28);
         var link = restaurant.SceneObject.Add(new SceneLink { target = RestaurantMenu });
         restaurant.Then(link.Open);
 
