@@ -37,7 +37,7 @@ internal static partial class HouseAds
         card.GetComponent<Panel>()!.OutlineWidth = 6f;
 
         var header = Box(card, "AdHeader", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(900, 150), campaign.Accent, 0.3f);
-        Text(header, "AdTitle", campaign.Title, 50, Color.White, new Vector2(0, -22), new Vector2(860, 64));
+        Text(header, "AdTitle", campaign.Title, 50, Color.White, new Vector2(0, -22), new Vector2(860, 64)).Shadow = Shadow;
         Text(header, "AdTagline", campaign.Tagline, 32, Color.White.WithAlpha(0.95f), new Vector2(0, 34), new Vector2(860, 44));
         Badge(card, new Vector2(34, 30));
 
@@ -80,7 +80,7 @@ internal static partial class HouseAds
         card.GetComponent<Panel>()!.Outline = accent;
         card.GetComponent<Panel>()!.OutlineWidth = 6f;
         var header = Box(card, "AdHeader", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(820, 120), accent, 0.3f);
-        Text(header, "AdTitle", "Reward video", 50, Color.White, Vector2.Zero, new Vector2(780, 64));
+        Text(header, "AdTitle", "Reward video", 50, Color.White, Vector2.Zero, new Vector2(780, 64)).Shadow = Shadow;
         Badge(card, new Vector2(34, 30));
 
         Gift(Box(card, "AdPicture", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(60, 170), new Vector2(240, 220), accent.WithAlpha(0.14f), 0.2f));
@@ -116,8 +116,8 @@ internal static partial class HouseAds
         root.Add(new Panel { Size = new Vector2(728, 90), Color = accent, Roundness = 0.35f, Outline = Color.White, OutlineWidth = 3f, BlocksPointer = false });
         PlaceBanner(root, alignment);
 
-        var icon = Box(root, "AdIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(74, 74), Cream, 0.5f);
-        Burger(icon, 0.42f);
+        var icon = Box(root, "AdIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(76, 76), Cream, 1f);
+        Burger(icon, 0.32f);
         var title = Text(root, "AdTitle", "Homeday Restaurant", 30, Color.White, new Vector2(100, -16), new Vector2(430, 36));
         title.Anchor = new Vector2(0f, 0.5f);
         title.Pivot = new Vector2(0f, 0.5f);
@@ -131,9 +131,9 @@ internal static partial class HouseAds
         var play = Box(root, "AdPlay", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(150, 56), Color.FromHex(0x2FB36B), 1f);
         Text(play, "AdPlayLabel", "Play", 28, Color.White, Vector2.Zero, new Vector2(150, 56));
         var badge = Badge(root, new Vector2(0, 0));
-        badge.Anchor = new Vector2(1f, 0f);
-        badge.Pivot = new Vector2(1f, 0f);
-        badge.Position = new Vector2(-176, 6);
+        badge.Anchor = new Vector2(1f, 0.5f);
+        badge.Pivot = new Vector2(1f, 0.5f);
+        badge.Position = new Vector2(-182, 0);
         foreach (var e in AllElements(root))
         {
             e.BlocksPointer = false;
