@@ -142,6 +142,11 @@ public static partial class AdNetwork
         }
 
         Mode = ReadMode(gameWorld.Prefs);
+        string stored = gameWorld.Prefs.GetText(ModeKey);
+        if (stored.Length > 0 && !TryParseMode(stored, out _))
+        {
+            gameWorld.Log.Warning("Ad network: stored mode \"" + stored + "\" is neither \"off\" nor \"simulated\"; adverts are simulated.");
+        }
         var cb = initializationCallback;
         if (cb != null)
         {
