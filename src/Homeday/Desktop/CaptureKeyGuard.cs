@@ -22,15 +22,19 @@ internal static class CaptureKeyGuard
         Raylib.PlayAutomationEvent(e);
     }
 
-    /// <summary>Whether F12 was really pressed in the last poll; drains raylib's key queue, so call it once per frame.</summary>
-    public static bool WasPressed()
+    /// <summary>Keys (by raylib key code) that went down in the last poll, even if already released again.</summary>
+    public static bool[] PressedInLastPoll { get; } = new bool[512];
+
+    /// <summary>Reads raylib's queue of keys pressed in the last poll into <see cref="PressedInLastPoll"/>; called once per frame.</summary>
+    public static void DrainPresses()
     {
-        bool pressed = false;
+        Array.Clear(PressedInLastPoll);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            pressed |= k == (int)KeyboardKey.F12;
+            if ((uint)k < PressedInLastPoll.Length)
+            {
+                PressedInLastPoll[k] = true;
+            }
         }
-
-        return pressed;
     }
 }

@@ -80,6 +80,7 @@ internal sealed class DesktopApp : IDisposable
 
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
+        ClickLatch.Install(log);
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)
         {
@@ -135,7 +136,8 @@ internal sealed class DesktopApp : IDisposable
                 appliedFps = fps;
             }
 
-            bool screenshotKey = CaptureKeyGuard.WasPressed();
+            CaptureKeyGuard.DrainPresses();
+            bool screenshotKey = CaptureKeyGuard.PressedInLastPoll[(int)KeyboardKey.F12];
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
                 Raylib.ToggleBorderlessWindowed();

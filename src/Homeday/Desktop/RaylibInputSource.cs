@@ -27,14 +27,15 @@ internal sealed class RaylibInputSource : IInputSource
         var keys = frame.KeysDown;
         for (int i = 1; i < KeyMap.Length; i++)
         {
-            keys[i] = KeyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(KeyMap[i]);
+            // A tap shorter than a frame shows up only in the press queue; it counts as held for this frame.
+            keys[i] = KeyMap[i] != KeyboardKey.Null && (Raylib.IsKeyDown(KeyMap[i]) || CaptureKeyGuard.PressedInLastPoll[(int)KeyMap[i]]);
         }
 
         // F12 is held down on raylib's side by the capture guard; the engine sees only real presses.
         keys[(int)Key.F12] = ScreenshotKeyPressed;
-        frame.MouseDown[(int)EngineMouse.Primary] = Raylib.IsMouseButtonDown(RlMouse.Left);
-        frame.MouseDown[(int)EngineMouse.Secondary] = Raylib.IsMouseButtonDown(RlMouse.Right);
-        frame.MouseDown[(int)EngineMouse.Middle] = Raylib.IsMouseButtonDown(RlMouse.Middle);
+        frame.MouseDown[(int)EngineMouse.Primary] = Raylib.IsMouseButtonDown(RlMouse.Left) | ClickLatch.TakePress((int)RlMouse.Left);
+        frame.MouseDown[(int)EngineMouse.Secondary] = Raylib.IsMouseButtonDown(RlMouse.Right) | ClickLatch.TakePress((int)RlMouse.Right);
+        frame.MouseDown[(int)EngineMouse.Middle] = Raylib.IsMouseButtonDown(RlMouse.Middle) | ClickLatch.TakePress((int)RlMouse.Middle);
         frame.MousePosition = Box.ToReference(Raylib.GetMousePosition());
         frame.MouseWheel = Raylib.GetMouseWheelMove();
         PollTouches(frame);

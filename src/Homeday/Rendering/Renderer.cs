@@ -105,7 +105,13 @@ internal sealed unsafe partial class Renderer : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+
+        // The target's alpha is a by-product of blending, not coverage: copy it opaque.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(Target.Texture, new Rectangle(0, 0, Target.Texture.Width, -Target.Texture.Height), box.Destination, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 
