@@ -1,0 +1,149 @@
+using System.Numerics;
+using Homeday.Engine.Audio;
+using Homeday.Engine.Core;
+using Homeday.Engine.Timing;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.RestaurantFrontend;
+
+/// <summary>
+/// The career map: reads the career progress, pages the map to the page of the next level to play,
+/// slides between pages under the two arrows, and on a level tap hands the level over to the
+/// restaurant and opens it.
+/// </summary>
+public sealed class CareerMapManager : TapScreenController
+{
+    /// <summary>Career levels completed, read from the store when the map is created; the level buttons read it.</summary>
+    public static int userLevelAdvance;
+
+    /// <summary>The page shown, 1 to <see cref="totalButtonHolders"/>.</summary>
+    public int currentHolderIndex = 1;
+
+    /// <summary>Number of pages.</summary>
+    public int totalButtonHolders = 3;
+
+    /// <summary>Parent of every level button; it slides along x.</summary>
+    public SceneObject? masterHolder;
+
+    /// <summary>The x of <see cref="masterHolder"/> at rest; must match its x in the scene.</summary>
+    public float masterHolderX;
+
+    /// <summary>World units between two pages.</summary>
+    public float transitionAmount = 20f;
+
+    /// <summary>The tap sound.</summary>
+    public AudioClip? menuTap;
+
+    /// <inheritdoc />
+    protected override bool logsHitName => true;
+
+    /// <inheritdoc />
+    protected override bool animationGuardsTaps => false;
+
+    /// <summary>
+    /// The page slide: masterHolder's x eases from its rest x to amount × dir further towards −x, and
+    /// the new rest x is kept; taps are read again once it lands.
+    /// </summary>
+    public IEnumerator<Wait> startHolderTransition(int dir, float speed, float amount)
+    {
+        float from = masterHolderX;
+        float to = masterHolderX - (amount * dir);
+        float t = 0f;
+        do
+        {
+            t += Time.DeltaTime * speed;
+            if (masterHolder != null)
+            {
+                var p = masterHolder.Transform.Position;
+                float x = t >= 1f ? to : MathX.SmoothStep(from, to, t);
+                masterHolder.Transform.Position = new Vector3(x, p.Y, p.Z);
+            }
+
+            yield return Wait.Frame;
+        }
+        while (t < 1f);
+
+        masterHolderX -= amount * dir;
+        canTap = true;
+    }
+
+    /// <summary>When the map is created it starts taking taps and reads the progress (0 when never stored).</summary>
+    protected override void OnCreated()
+    {
+        canTap = true;
+        userLevelAdvance = Prefs.HasKey(Keys.UserLevelAdvance) ? Prefs.GetInt(Keys.UserLevelAdvance) : 0;
+    }
+
+    /// <summary>Before its first frame it keeps the screen awake and slides at once to the page of the next level.</summary>
+    protected override void OnFirstFrame()
+    {
+        World.App.SleepTimeout = -1;
+        if (userLevelAdvance >= 8 && userLevelAdvance <= 15)
+        {
+            currentHolderIndex += 1;
+            StartRoutine(startHolderTransition(1, 10f, transitionAmount));
+        }
+        else if (userLevelAdvance >= 16 && userLevelAdvance <= 23)
+        {
+            currentHolderIndex += 2;
+            StartRoutine(startHolderTransition(1, 10f, 2f * transitionAmount));
+        }
+    }
+
+    /// <inheritdoc />
+    protected override IEnumerator<Wait>? onTarget(SceneObject hit)
+    {
+        if (hit.Tag == FrontendScenes.LevelButtonTag)
+        {
+            var level = hit.GetComponent<CareerLevelSetup>();
+            return level == null ? null : playLevel(hit, level);
+        }
+
+        switch (hit.Name)
+        {
+            case "ArrowNext" when currentHolderIndex < totalButtonHolders:
+                return turnPage(hit, 1);
+            case "ArrowPrev" when currentHolderIndex >= 2:
+                return turnPage(hit, -1);
+            case FrontendScenes.BackButtonName:
+                return goBack(hit);
+            default:
+                return null;
+        }
+    }
+
+    private IEnumerator<Wait> playLevel(SceneObject button, CareerLevelSetup level)
+    {
+        canTap = false;
+        playSfx(menuTap);
+        StartRoutine(animateButton(button));
+        CareerHandOver.Write(
+            Prefs,
+            level.levelID,
+            level.levelPrize,
+            level.careerGoalBallance,
+            level.careerAvailableTime,
+            level.availableProducts ?? Array.Empty<int>(),
+            level.canUseCandy);
+        yield return Wait.ForSeconds(0.25f);
+        Scenes.Load(FrontendScenes.Restaurant);
+    }
+
+    private IEnumerator<Wait> turnPage(SceneObject arrow, int dir)
+    {
+        playSfx(menuTap);
+        StartRoutine(animateButton(arrow));
+        canTap = false;
+        currentHolderIndex += dir;
+        StartRoutine(startHolderTransition(dir, 2.5f, transitionAmount));
+        yield break;
+    }
+
+    private IEnumerator<Wait> goBack(SceneObject button)
+    {
+        playSfx(menuTap);
+        StartRoutine(animateButton(button));
+        yield return Wait.ForSeconds(1f);
+        Scenes.Load(FrontendScenes.Menu);
+    }
+}
