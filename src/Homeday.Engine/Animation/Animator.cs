@@ -3,8 +3,8 @@ using Homeday.Engine.Core;
 namespace Homeday.Engine.Animation;
 
 /// <summary>
-/// Runs an <see cref="AnimatorController"/> on its object: every frame, on scaled time, the state's
-/// clock advances, the first transition that holds fires, and the current state's pose is applied.
+/// Runs an <see cref="AnimatorController"/> on its object: every frame, on scaled time, the first
+/// transition that holds fires, the state's clock advances and the current state's pose is applied.
 /// Parameters are read and set by name; a set trigger stays set until a transition consumes it.
 /// </summary>
 public sealed class Animator : Component
@@ -98,7 +98,7 @@ public sealed class Animator : Component
             CurrentState = current?.Name ?? string.Empty;
         }
 
-        StateTime += World.Time.DeltaTime * Speed;
+        // Transitions see the time of the last frame's pose, so a clip's final pose is shown before it moves on.
         var transitions = controller.Transitions;
         for (int i = 0; i < transitions.Count; i++)
         {
@@ -121,6 +121,7 @@ public sealed class Animator : Component
             }
         }
 
+        StateTime += World.Time.DeltaTime * Speed;
         var s = current;
         if (s?.Pose != null)
         {
@@ -142,7 +143,7 @@ public sealed class Animator : Component
             return false;
         }
 
-        if (t.ExitTime is float exit && (current == null || StateTime < exit * current.Length))
+        if (t.ExitTime is float exit && (current == null || StateTime < (exit * current.Length) - 1e-5f))
         {
             return false;
         }
