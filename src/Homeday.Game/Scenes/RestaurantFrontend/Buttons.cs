@@ -45,6 +45,22 @@ public static class Buttons
         return pill;
     }
 
+    /// <summary>A flat rounded rectangle that only decorates (a placemat): two crossed bars and four round corners.</summary>
+    public static SceneObject RoundedRect(World world, SceneObject? parent, string name, Vector3 at, float width, float height, float radius, Color colour, bool unlit = false)
+    {
+        var core = Props.Shape(world, parent, name, PrimitiveMesh.Cube, colour, at, new Vector3(width - (2f * radius), height, 0.1f), unlit: unlit);
+        Props.Shape(world, core, "Bar", PrimitiveMesh.Cube, colour, Vector3.Zero, new Vector3(width, height - (2f * radius), 0.1f), unlit: unlit);
+        for (int sx = -1; sx <= 1; sx += 2)
+        {
+            for (int sy = -1; sy <= 1; sy += 2)
+            {
+                Props.Disc(world, core, "Corner", colour, new Vector3(sx * ((width / 2f) - radius), sy * ((height / 2f) - radius), 0), 2f * radius, 0.1f, unlit);
+            }
+        }
+
+        return core;
+    }
+
     /// <summary>A round button with a chevron pointing right (dir 1) or left (dir −1).</summary>
     public static SceneObject Arrow(World world, SceneObject? parent, string name, Vector3 at, int dir, Color face)
     {
@@ -64,7 +80,7 @@ public static class Buttons
     /// <summary>An oval white plate: the career map's level button (tag and label are added by the map).</summary>
     public static SceneObject Plate(World world, SceneObject? parent, string name, Vector3 at)
     {
-        var plate = Props.Shape(world, parent, name, PrimitiveMesh.Sphere, Color.White, at, new Vector3(2.7f, 2.05f, 0.45f));
+        var plate = Props.Shape(world, parent, name, PrimitiveMesh.Sphere, Color.White, at, new Vector3(2.5f, 1.85f, 0.45f));
         plate.Add(new BoxCollider());
         return plate;
     }

@@ -16,7 +16,7 @@ public static class CareerMapScene
     public const float PageStep = 20f;
 
     private static readonly float[] Columns = { -5.0f, -1.67f, 1.67f, 5.0f };
-    private static readonly float[] Rows = { 1.35f, -1.45f };
+    private static readonly float[] Rows = { 1.25f, -1.3f };
 
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
@@ -31,7 +31,8 @@ public static class CareerMapScene
         {
             var page = world.Create("Page-" + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), holder.Transform);
             page.Transform.LocalPosition = new Vector3(p * PageStep, 0, 0);
-            Props.Label(world, page, "PageNumber", "Page " + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " of " + pages.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.4f, RestaurantPalette.Cream, new Vector3(0, -4.15f, 0));
+            var badge = Buttons.Pill(world, page, "PageBadge", new Vector3(0, -4.05f, -0.5f), 2.8f, 0.7f, RestaurantPalette.Cream, collider: false);
+            Props.Label(world, badge, "PageNumber", "Page " + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " of " + pages.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.36f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f));
         }
 
         for (int i = 0; i < CareerLevels.Levels.Length; i++)
@@ -62,12 +63,12 @@ public static class CareerMapScene
     private static void LevelButton(World world, SceneObject page, CareerLevel level, Vector3 at)
     {
         var matColour = RestaurantPalette.Placemats[(level.Id - 1) % RestaurantPalette.Placemats.Length];
-        var mat = Buttons.Pill(world, page, "Placemat", at + new Vector3(0, 0, 0.6f), 3.15f, 2.45f, matColour, collider: false, shadow: false);
-        mat.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        Buttons.RoundedRect(world, page, "Placemat", at + new Vector3(0, 0, 0.6f), 3.05f, 2.35f, 0.45f, matColour, unlit: true);
 
         var plate = Buttons.Plate(world, page, "Level-" + level.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), at);
         plate.Tag = FrontendScenes.LevelButtonTag;
-        var number = Props.Label(world, plate, "LevelNumber", string.Empty, 0.62f, RestaurantPalette.Red, new Vector3(0, 0.02f, -0.3f));
+        var number = Props.Label(world, plate, "LevelNumber", string.Empty, 0.5f, RestaurantPalette.Red, new Vector3(0, 0.12f, -0.3f));
+        Props.Label(world, plate, "LevelGoal", "Goal " + level.Goal.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.25f, RestaurantPalette.InkSoft, new Vector3(0, -0.45f, -0.3f));
         plate.Add(new HeartBeatAnimationEffect { Enabled = false });
         plate.Add(new CareerLevelSetup
         {
@@ -80,6 +81,5 @@ public static class CareerMapScene
             availableProducts = (int[])level.Dishes.Clone(),
         });
 
-        Props.Label(world, page, "LevelGoal", "Goal " + level.Goal.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.26f, RestaurantPalette.Ink, at + new Vector3(0, -1.3f, -0.4f));
     }
 }

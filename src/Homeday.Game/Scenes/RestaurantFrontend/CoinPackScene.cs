@@ -57,7 +57,7 @@ public static class CoinPackScene
             for (int k = 0; k < inRow; k++)
             {
                 float x = (k - ((inRow - 1) / 2f)) * 0.75f;
-                Buttons.Coin(world, card, "PileCoin", new Vector3(x, -0.35f + (row * 0.62f), -0.25f - (row * 0.12f)), 0.9f);
+                Buttons.Coin(world, card, "PileCoin", new Vector3(x, -0.45f + (row * 0.52f), -0.25f - (row * 0.12f)), 0.85f);
             }
 
             left -= inRow;
@@ -65,8 +65,8 @@ public static class CoinPackScene
 
         if (pack.Index == Packs.Length)
         {
-            var ribbon = Buttons.Pill(world, card, "BestValue", new Vector3(1.35f, 2.75f, -0.45f), 2.0f, 0.6f, RestaurantPalette.Red, collider: false, shadow: false);
-            Props.Label(world, ribbon, "BestValueLabel", "\u2605 Best value", 0.28f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+            var ribbon = Buttons.Pill(world, card, "BestValue", new Vector3(1.4f, 2.6f, -0.45f), 2.3f, 0.66f, RestaurantPalette.Red, collider: false, shadow: false);
+            Props.Label(world, ribbon, "BestValueLabel", "\u2605 Best value", 0.32f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
         }
 
         var buy = Buttons.Pill(world, card, "BuyPill", new Vector3(0, -1.95f, -0.2f), 3.4f, 0.8f, RestaurantPalette.Mint, collider: false);

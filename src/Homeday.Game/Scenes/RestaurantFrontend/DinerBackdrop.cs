@@ -52,7 +52,7 @@ public static class DinerBackdrop
 
     private static void Wainscot(World world)
     {
-        float top = CounterTop + 1.2f;
+        float top = CounterTop + 0.85f;
         float height = top + HalfHeight + 0.5f;
         Props.Shape(world, null, "Wainscot", PrimitiveMesh.Cube, RestaurantPalette.Wood, new Vector3(0, top - (height / 2f), 11), new Vector3(HalfWidth * 2.2f, height, 0.5f), unlit: true);
         Props.Shape(world, null, "WainscotRail", PrimitiveMesh.Cube, RestaurantPalette.WoodLight, new Vector3(0, top, 10.6f), new Vector3(HalfWidth * 2.2f, 0.22f, 0.3f), unlit: true);
@@ -68,7 +68,7 @@ public static class DinerBackdrop
         var front = Props.Shape(world, null, "CounterTiles", PrimitiveMesh.Quad, Color.White, new Vector3(0, CounterTop - (height / 2f), 6f), new Vector3(HalfWidth * 2.2f, height, 1), unlit: true);
         var m = front.GetComponent<MeshRenderer>()!.Material;
         m.MainTexture = tiles ??= Tiles();
-        m.TextureScale = new Vector2(HalfWidth * 2.2f / 0.6f, height / 0.6f);
+        m.TextureScale = new Vector2(HalfWidth * 2.2f / 0.8f, height / 0.8f);
         Props.Shape(world, null, "CounterTop", PrimitiveMesh.Cube, RestaurantPalette.WoodLight, new Vector3(0, CounterTop, 5.5f), new Vector3(HalfWidth * 2.2f, 0.34f, 1.2f));
         Props.Shape(world, null, "CounterEdge", PrimitiveMesh.Cube, RestaurantPalette.Wood, new Vector3(0, CounterTop - 0.2f, 5.4f), new Vector3(HalfWidth * 2.2f, 0.08f, 1.2f));
     }

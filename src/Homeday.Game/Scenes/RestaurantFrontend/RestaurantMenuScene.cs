@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
 using Homeday.Game.RestaurantFrontend;
 
 namespace Homeday.Game.Scenes.RestaurantFrontend;
@@ -22,10 +23,12 @@ public static class RestaurantMenuScene
         menuObject.Add(new AudioSource());
         menuObject.Add(new MenuController { tapSfx = RestaurantSounds.Tap, playerMoney = balance });
 
-        MenuButton(world, "Button-01", "Free Play", "Cook at your own pace", new Vector3(-3.25f, 0.55f, 0), RestaurantPalette.Red);
-        MenuButton(world, "Button-02", "Career", "24 levels to master", new Vector3(3.25f, 0.55f, 0), RestaurantPalette.Mustard);
-        MenuButton(world, "Button-03", "Shop", "Decorate your diner", new Vector3(-3.25f, -1.6f, 0), RestaurantPalette.Mint);
-        MenuButton(world, "Button-04", "Coin Packs", "Top up your coins", new Vector3(3.25f, -1.6f, 0), RestaurantPalette.Teal);
+        MenuButton(world, "Button-01", "Free Play", "Cook at your own pace", new Vector3(-3.25f, 0.75f, 0), RestaurantPalette.Red);
+        MenuButton(world, "Button-02", "Career", "24 levels to master", new Vector3(3.25f, 0.75f, 0), RestaurantPalette.Mustard);
+        MenuButton(world, "Button-03", "Shop", "Decorate your diner", new Vector3(-3.25f, -1.35f, 0), RestaurantPalette.Mint);
+        MenuButton(world, "Button-04", "Coin Packs", "Top up your coins", new Vector3(3.25f, -1.35f, 0), RestaurantPalette.Teal);
+
+        CounterTreats(world);
 
         var back = BackPill(world);
         back.Add(new AudioSource());
@@ -38,6 +41,28 @@ public static class RestaurantMenuScene
         var back = Buttons.Pill(world, null, FrontendScenes.BackButtonName, new Vector3(-7.05f, 3.35f, 0), 2.6f, 0.95f, RestaurantPalette.Plum);
         Props.Label(world, back, "BackLabel", "\u25C0 Back", 0.46f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
         return back;
+    }
+
+    private static void CounterTreats(World world)
+    {
+        float top = DinerBackdrop.CounterTop + 0.17f;
+
+        // A cupcake on the left end of the counter.
+        var cake = new Vector3(-7.3f, top, 4.6f);
+        Props.Shape(world, null, "CupcakeCase", PrimitiveMesh.Cube, Color.FromHex(0x5BC0EB), cake + new Vector3(0, 0.3f, 0), new Vector3(0.8f, 0.6f, 0.6f));
+        Props.Shape(world, null, "CupcakeIcing", PrimitiveMesh.Sphere, Color.FromHex(0xFFB3C7), cake + new Vector3(0, 0.75f, 0), new Vector3(1.0f, 0.6f, 0.7f));
+        Props.Shape(world, null, "CupcakeCherry", PrimitiveMesh.Sphere, RestaurantPalette.Red, cake + new Vector3(0, 1.1f, -0.1f), new Vector3(0.26f, 0.26f, 0.26f));
+
+        // A steaming mug on the right end.
+        var mug = new Vector3(7.3f, top, 4.6f);
+        Props.Shape(world, null, "Mug", PrimitiveMesh.Cube, RestaurantPalette.Cream, mug + new Vector3(0, 0.42f, 0), new Vector3(0.8f, 0.84f, 0.6f));
+        Props.Shape(world, null, "MugBand", PrimitiveMesh.Cube, RestaurantPalette.Red, mug + new Vector3(0, 0.45f, -0.31f), new Vector3(0.8f, 0.16f, 0.02f));
+        Props.Disc(world, null, "MugHandle", RestaurantPalette.Cream, mug + new Vector3(0.45f, 0.45f, 0.05f), 0.45f, 0.2f);
+        Props.Disc(world, null, "MugHandleHole", RestaurantPalette.Cream.Scaled(0.85f), mug + new Vector3(0.45f, 0.45f, 0.0f), 0.2f, 0.22f);
+        for (int i = 0; i < 2; i++)
+        {
+            Props.Shape(world, null, "Steam", PrimitiveMesh.Sphere, Color.White.WithAlpha(0.7f), mug + new Vector3(-0.12f + (i * 0.24f), 1.15f + (i * 0.25f), 0), new Vector3(0.2f, 0.34f, 0.1f));
+        }
     }
 
     private static void MenuButton(World world, string name, string title, string subtitle, Vector3 at, Color colour)

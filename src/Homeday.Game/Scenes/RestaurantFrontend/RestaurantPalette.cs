@@ -45,7 +45,7 @@ public static class RestaurantPalette
     public static readonly Color Red = Color.FromHex(0xE8553D);
 
     /// <summary>Career.</summary>
-    public static readonly Color Mustard = Color.FromHex(0xF2A531);
+    public static readonly Color Mustard = Color.FromHex(0xEA941E);
 
     /// <summary>Shop, and the buy buttons.</summary>
     public static readonly Color Mint = Color.FromHex(0x3FB67A);
@@ -65,10 +65,10 @@ public static class RestaurantPalette
     /// <summary>Placemats under the career map's plates, in turn.</summary>
     public static readonly Color[] Placemats =
     {
-        Color.FromHex(0xF28C6B),
-        Color.FromHex(0xF6C05A),
-        Color.FromHex(0x7CCB9A),
-        Color.FromHex(0x6FC2D6),
+        Color.FromHex(0x2D9FB3),
+        Color.FromHex(0x3FA66F),
+        Color.FromHex(0xE59A2A),
+        Color.FromHex(0x8E5BB8),
     };
 
     /// <summary>Soft shadow laid under buttons.</summary>
