@@ -1,0 +1,203 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>
+/// The game running in a window on the harness's display. Points are given in reference pixels
+/// (1280x720, origin top left) and mapped into the window the way the game letterboxes its picture.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const double ReferenceWidth = 1280, ReferenceHeight = 720;
+    private readonly List<string> lines = new();
+    private readonly object gate = new();
+
+    internal GameWindow(Process process, string dataDirectory, string workingDirectory)
+    {
+        Process = process;
+        DataDirectory = dataDirectory;
+        WorkingDirectory = workingDirectory;
+        process.ErrorDataReceived += (_, e) => Collect(e.Data);
+        process.OutputDataReceived += (_, e) => Collect(e.Data);
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        if (!WaitForLog("First frame drawn", TimeSpan.FromSeconds(60)))
+        {
+            Dispose();
+            throw new InvalidOperationException("The game drew no frame. Its output:\n" + string.Join('\n', Lines));
+        }
+
+        var until = DateTime.UtcNow.AddSeconds(10);
+        string id = string.Empty;
+        while (DateTime.UtcNow < until)
+        {
+            var found = DesktopHarness.Tool("xdotool", "search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Homeday$");
+            id = found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? string.Empty;
+            if (id.Length > 0)
+            {
+                break;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        if (id.Length == 0)
+        {
+            Dispose();
+            throw new InvalidOperationException("The game's window was not found on " + DesktopHarness.Display + ".");
+        }
+
+        WindowId = id;
+    }
+
+    /// <summary>The game's process.</summary>
+    public Process Process { get; }
+
+    /// <summary>The data folder the game keeps its preferences, log and screenshots in.</summary>
+    public string DataDirectory { get; }
+
+    /// <summary>The folder the game was started in.</summary>
+    public string WorkingDirectory { get; }
+
+    /// <summary>The X window id.</summary>
+    public string WindowId { get; } = string.Empty;
+
+    /// <summary>Every line the game printed so far.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (gate)
+            {
+                return lines.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Waits until a printed line contains the text; false on timeout.</summary>
+    public bool WaitForLog(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until)
+        {
+            if (Lines.Any(l => l.Contains(text, StringComparison.Ordinal)))
+            {
+                return true;
+            }
+
+            if (Process.HasExited)
+            {
+                Thread.Sleep(100);
+                return Lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+            }
+
+            Thread.Sleep(50);
+        }
+
+        return false;
+    }
+
+    /// <summary>The window's position and size on the screen.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var r = DesktopHarness.Tool("xdotool", "getwindowgeometry", "--shell", WindowId);
+        var values = r.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('='))
+            .Where(kv => kv.Length == 2)
+            .ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Where the picture sits on the screen: left, top and scale of the letterboxed 1280x720 picture.</summary>
+    public (double Left, double Top, double Scale) PictureOnScreen()
+    {
+        var g = Geometry();
+        double scale = Math.Min(g.Width / ReferenceWidth, g.Height / ReferenceHeight);
+        return (g.X + ((g.Width - (ReferenceWidth * scale)) / 2), g.Y + ((g.Height - (ReferenceHeight * scale)) / 2), scale);
+    }
+
+    /// <summary>A reference point as a screen point.</summary>
+    public (int X, int Y) ToScreen(double x, double y)
+    {
+        var (left, top, scale) = PictureOnScreen();
+        return ((int)Math.Round(left + (x * scale)), (int)Math.Round(top + (y * scale)));
+    }
+
+    /// <summary>Moves the real pointer to a reference point.</summary>
+    public void MoveMouse(double x, double y)
+    {
+        var (sx, sy) = ToScreen(x, y);
+        Xdotool("mousemove", "--sync", sx.ToString(CultureInfo.InvariantCulture), sy.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Clicks the primary button at a reference point with real X input, then gives the game a few frames.</summary>
+    public void Click(double x, double y)
+    {
+        MoveMouse(x, y);
+        Thread.Sleep(100);
+        Xdotool("click", "1");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Presses and releases a key by its X name ("Escape", "F12", "a"), then gives the game a few frames.</summary>
+    public void PressKey(string key)
+    {
+        Xdotool("key", key);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Resizes the window (the picture letterboxes into the new size).</summary>
+    public void Resize(int width, int height)
+    {
+        Xdotool("windowsize", "--sync", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(400);
+    }
+
+    /// <summary>What the screen shows of the game's picture, resampled to reference size.</summary>
+    public Picture Capture()
+    {
+        var (left, top, scale) = PictureOnScreen();
+        return DesktopHarness.CaptureScreen().Crop(left, top, ReferenceWidth * scale, ReferenceHeight * scale, (int)ReferenceWidth, (int)ReferenceHeight);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        try
+        {
+            if (!Process.HasExited)
+            {
+                Process.Kill(true);
+                Process.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        Process.Dispose();
+    }
+
+    private static void Xdotool(params string[] args)
+    {
+        var r = DesktopHarness.Tool("xdotool", args);
+        if (r.ExitCode != 0)
+        {
+            throw new InvalidOperationException("xdotool " + string.Join(' ', args) + " failed: " + r.Error);
+        }
+    }
+
+    private void Collect(string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            lines.Add(line);
+        }
+    }
+}
