@@ -245,15 +245,38 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?.children.Remove(this);
-        Parent = null;
+        if (Parent != null)
+        {
+            // Destruction takes children last first: searching from the end finds each at once.
+            int i = Parent.children.LastIndexOf(this);
+            if (i >= 0)
+            {
+                Parent.children.RemoveAt(i);
+            }
+
+            Parent = null;
+        }
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
+    internal List<Physics.Collider>? Colliders { get; private set; }
+
+    internal void AddCollider(Physics.Collider c) => (Colliders ??= new List<Physics.Collider>(1)).Add(c);
+
+    internal void RemoveCollider(Physics.Collider c) => Colliders?.Remove(c);
+
     private void Touch()
     {
         Version++;
+        if (Colliders != null)
+        {
+            for (int i = 0; i < Colliders.Count; i++)
+            {
+                Colliders[i].MarkDirty();
+            }
+        }
+
         for (int i = 0; i < children.Count; i++)
         {
             children[i].Touch();

@@ -5,6 +5,8 @@ namespace Homeday.Engine.Core;
 /// <summary>Component hooks: creation, activation, first frame and destruction.</summary>
 public sealed partial class World
 {
+    private bool removedSinceCompact;
+
     internal void OnComponentAdded(Component c)
     {
         c.Hooks = HookScanner.For(c.GetType());
@@ -36,6 +38,11 @@ public sealed partial class World
 
     internal void OnComponentLiveChanged(Component c, bool wasLive)
     {
+        if (c is Homeday.Engine.Physics.Collider collider)
+        {
+            collider.MarkDirty();
+        }
+
         if (!c.CreatedRan)
         {
             return;
@@ -59,6 +66,8 @@ public sealed partial class World
         {
             return;
         }
+
+        Physics.MarkSubtreeDirty(obj);
 
         if (buildDepth > 0 && now)
         {
@@ -236,6 +245,7 @@ public sealed partial class World
         }
 
         destroyQueue.Clear();
+        CompactRemoved();
     }
 
     private void Remove(SceneObject obj)
@@ -272,26 +282,28 @@ public sealed partial class World
         obj.IsRemoved = true;
         for (int i = 0; i < comps.Count; i++)
         {
-            var c = comps[i];
-            c.Unregister(this);
-            if ((c.Hooks & HookMask.Frame) != 0)
-            {
-                frameHooks.Remove(c);
-            }
-
-            if ((c.Hooks & HookMask.AfterFrame) != 0)
-            {
-                afterFrameHooks.Remove(c);
-            }
-
-            if ((c.Hooks & HookMask.Physics) != 0)
-            {
-                physicsHooks.Remove(c);
-            }
+            comps[i].Unregister(this);
         }
 
         obj.Transform.DetachFromParentForDestroy();
-        objects.Remove(obj);
+        removedSinceCompact = true;
+    }
+
+    // One pass over each list after a flush, rather than a search per removed object: unloading a
+    // scene of thousands of objects stays linear.
+    private void CompactRemoved()
+    {
+        if (!removedSinceCompact)
+        {
+            return;
+        }
+
+        removedSinceCompact = false;
+        objects.RemoveAll(static o => o.IsRemoved);
+        frameHooks.RemoveAll(static c => c.SceneObject.IsRemoved);
+        afterFrameHooks.RemoveAll(static c => c.SceneObject.IsRemoved);
+        physicsHooks.RemoveAll(static c => c.SceneObject.IsRemoved);
+        Rendering.CompactRemoved();
     }
 
     private void EnsureBuffer(int n)

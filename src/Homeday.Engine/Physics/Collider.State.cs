@@ -7,6 +7,10 @@ public abstract partial class Collider
     private int shapeVersion;
     private int builtShapeVersion = -1;
     private int builtTransformVersion = -1;
+    private int syncedShapeVersion = -1;
+    private int syncedTransformVersion = -1;
+
+    internal PhysicsWorld? Owner { get; set; }
 
     internal int Id { get; set; }
 
@@ -30,6 +34,8 @@ public abstract partial class Collider
 
     internal int CellMaxZ { get; set; }
 
+    internal bool DirtyMark { get; set; }
+
     internal bool ChangedMark { get; set; }
 
     internal int QueryMark { get; set; }
@@ -40,21 +46,32 @@ public abstract partial class Collider
 
     internal ref readonly WorldShape Shape => ref shape;
 
-    /// <summary>Rebuilds the placed shape if the transform or the settings changed; says what changed.</summary>
-    internal ShapeChange EnsureShape()
+    /// <summary>Tells the physics world to look at this collider again at its next sync.</summary>
+    internal void MarkDirty() => Owner?.MarkDirty(this);
+
+    /// <summary>Rebuilds the placed shape if the transform or the settings changed since it was built.</summary>
+    internal void EnsureShape()
     {
         int tv = Transform.Version;
-        bool moved = tv != builtTransformVersion;
-        bool reshaped = shapeVersion != builtShapeVersion;
-        if (!moved && !reshaped)
+        if (tv != builtTransformVersion || shapeVersion != builtShapeVersion)
         {
-            return ShapeChange.None;
+            shape = BuildShape();
+            builtTransformVersion = tv;
+            builtShapeVersion = shapeVersion;
         }
+    }
 
-        bool first = builtTransformVersion == -1;
-        shape = BuildShape();
-        builtTransformVersion = tv;
-        builtShapeVersion = shapeVersion;
-        return first ? ShapeChange.Placed : moved ? ShapeChange.Moved : ShapeChange.Reshaped;
+    /// <summary>What changed since the physics world last filed this collider, then files it as current.</summary>
+    internal ShapeChange TakeChange()
+    {
+        EnsureShape();
+        int tv = Transform.Version;
+        var change = syncedTransformVersion == -1 ? ShapeChange.Placed
+            : tv != syncedTransformVersion ? ShapeChange.Moved
+            : shapeVersion != syncedShapeVersion ? ShapeChange.Reshaped
+            : ShapeChange.None;
+        syncedTransformVersion = tv;
+        syncedShapeVersion = shapeVersion;
+        return change;
     }
 }

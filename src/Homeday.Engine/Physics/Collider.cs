@@ -36,7 +36,14 @@ public abstract partial class Collider : Component
     public bool IsBody
     {
         get => isBody || HasMoved || AlwaysBody;
-        set => isBody = value;
+        set
+        {
+            if (isBody != value)
+            {
+                isBody = value;
+                ShapeChanged();
+            }
+        }
     }
 
     /// <summary>Bounds of the shape in world space now (recomputed when the object or the shape changed).</summary>
@@ -58,5 +65,9 @@ public abstract partial class Collider : Component
     internal override void Unregister(World world) => world.Physics.Remove(this);
 
     /// <summary>Called by the shape's own settings when they change, so the next step re-tests it.</summary>
-    private protected void ShapeChanged() => shapeVersion++;
+    private protected void ShapeChanged()
+    {
+        shapeVersion++;
+        MarkDirty();
+    }
 }

@@ -4,15 +4,16 @@ namespace Homeday.Engine.Physics;
 
 /// <summary>
 /// The colliders of a world: trigger and collision events on every physics step, ray casts and
-/// overlap queries. Colliders live in a uniform grid; a step re-tests only colliders that moved,
-/// changed or switched on since the last one, each against its grid neighbours, so colliders that
-/// stay put cost a version check per step and are never tested against each other.
+/// overlap queries. Colliders live in a uniform grid; transforms and switches tell the physics world
+/// which colliders changed, and a step re-tests only those, each against its grid neighbours, so
+/// colliders that stay put cost nothing per step and are never tested against each other.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly World world;
     private readonly List<Collider> colliders = new();
     private readonly SpatialGrid grid = new(4f);
+    private readonly List<Collider> dirty = new();
     private int nextId;
 
     internal PhysicsWorld(World world)
@@ -50,7 +51,37 @@ public sealed partial class PhysicsWorld
     {
         c.Id = ++nextId;
         c.Index = colliders.Count;
+        c.Owner = this;
         colliders.Add(c);
+        c.Transform.AddCollider(c);
+        MarkDirty(c);
+    }
+
+    internal void MarkDirty(Collider c)
+    {
+        if (!c.DirtyMark && c.Index >= 0)
+        {
+            c.DirtyMark = true;
+            dirty.Add(c);
+        }
+    }
+
+    /// <summary>Marks every collider of an object and its descendants (their liveness may have changed).</summary>
+    internal void MarkSubtreeDirty(SceneObject obj)
+    {
+        var t = obj.Transform;
+        if (t.Colliders != null)
+        {
+            for (int i = 0; i < t.Colliders.Count; i++)
+            {
+                MarkDirty(t.Colliders[i]);
+            }
+        }
+
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            MarkSubtreeDirty(t.GetChild(i).SceneObject);
+        }
     }
 
     internal void Remove(Collider c)
@@ -65,6 +96,8 @@ public sealed partial class PhysicsWorld
         }
 
         c.Index = -1;
+        c.Owner = null;
+        c.Transform.RemoveCollider(c);
         if (c.InGrid)
         {
             grid.Remove(c);
@@ -82,12 +115,18 @@ public sealed partial class PhysicsWorld
         Dispatch();
     }
 
-    /// <summary>Brings the grid up to date with every collider's liveness and placement.</summary>
+    /// <summary>Brings the grid up to date with the colliders that moved, changed or switched on or off.</summary>
     internal void Sync()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < dirty.Count; i++)
         {
-            var c = colliders[i];
+            var c = dirty[i];
+            c.DirtyMark = false;
+            if (c.Index < 0)
+            {
+                continue;
+            }
+
             if (!c.IsLive)
             {
                 if (c.InGrid)
@@ -99,7 +138,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            var change = c.EnsureShape();
+            var change = c.TakeChange();
             if (!c.InGrid)
             {
                 grid.Insert(c);
@@ -112,6 +151,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            // Moving while taking part makes a body; a collider placed while switched off only re-appears.
             if (change == ShapeChange.Moved)
             {
                 c.HasMoved = true;
@@ -120,6 +160,8 @@ public sealed partial class PhysicsWorld
             grid.Update(c);
             MarkChanged(c);
         }
+
+        dirty.Clear();
     }
 
     private static bool Related(Collider a, Collider b)

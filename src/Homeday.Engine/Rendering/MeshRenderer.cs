@@ -13,5 +13,8 @@ public sealed class MeshRenderer : Component
 
     internal override void Register(World world) => world.Rendering.Renderers.Add(this);
 
-    internal override void Unregister(World world) => world.Rendering.Renderers.Remove(this);
+    // Removed in bulk after the frame's destructions (see RenderSettings.CompactRemoved).
+    internal override void Unregister(World world)
+    {
+    }
 }

@@ -38,6 +38,13 @@ public sealed class RenderSettings
         }
     }
 
+    /// <summary>Drops renderers and labels whose objects were removed; the world calls it after each end-of-frame flush.</summary>
+    internal void CompactRemoved()
+    {
+        Renderers.RemoveAll(static r => r.SceneObject.IsRemoved);
+        Labels.RemoveAll(static l => l.SceneObject.IsRemoved);
+    }
+
     /// <summary>The first live directional light, or null.</summary>
     public DirectionalLight? Sun
     {

@@ -22,5 +22,8 @@ public sealed class TextLabel : Component
 
     internal override void Register(World world) => world.Rendering.Labels.Add(this);
 
-    internal override void Unregister(World world) => world.Rendering.Labels.Remove(this);
+    // Removed in bulk after the frame's destructions (see RenderSettings.CompactRemoved).
+    internal override void Unregister(World world)
+    {
+    }
 }

@@ -75,6 +75,51 @@ public class TriggerTests
         Assert.Equal(expected, Events);
     }
 
+    public static TheoryData<string> Arrivals => new()
+    {
+        "move the mover", "move the mover and read its bounds", "move the mover's parent", "re-parent the mover under a box at the gate",
+        "grow the gate", "enable the mover's collider late",
+    };
+
+    [Theory]
+    [MemberData(nameof(Arrivals))]
+    public void Every_way_of_coming_to_overlap_is_noticed_at_the_next_step(string how)
+    {
+        // A body from the start: some of these never move the mover while its collider takes part.
+        mover.GetComponent<Collider>()!.IsBody = true;
+        t.Step();
+        var carrier = t.World.Create("carrier");
+        carrier.Transform.Position = new Vector3(5, 0, 0);
+        switch (how)
+        {
+            case "move the mover": MoveTo(0f); break;
+            case "move the mover and read its bounds": MoveTo(0f); _ = mover.GetComponent<Collider>()!.WorldBounds; break;
+            case "move the mover's parent":
+                mover.Transform.SetParent(carrier.Transform);
+                t.Step();
+                carrier.Transform.Position = new Vector3(0.5f, 0, 0);
+                break;
+            case "re-parent the mover under a box at the gate":
+                carrier.Transform.Position = Vector3.Zero;
+                t.Step();
+                mover.Transform.SetParent(carrier.Transform, false);
+                mover.Transform.LocalPosition = Vector3.Zero;
+                break;
+            case "grow the gate": gate.GetComponent<BoxCollider>()!.Size = new Vector3(12, 2, 2); break;
+            default:
+                mover.GetComponent<Collider>()!.Enabled = false;
+                t.Step();
+                MoveTo(0f);
+                t.Step();
+                mover.GetComponent<Collider>()!.Enabled = true;
+                break;
+        }
+
+        Assert.Empty(Events);
+        t.Step();
+        Assert.Equal(new[] { "gate:entered mover", "mover:entered gate" }, Events);
+    }
+
     [Fact]
     public void Switching_a_trigger_back_on_where_a_body_stands_enters_again()
     {
