@@ -1,0 +1,189 @@
+using System.Globalization;
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+using Homeday.Game.RestaurantFrontend;
+using Homeday.Game.Scenes.RestaurantFrontend;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Tests.RestaurantFrontend;
+
+public sealed class CareerMapTests
+{
+    private const string Map = "LevelSelection-ck";
+
+    private static string Plate(int id) => "Level-" + id.ToString(CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(-1, 1, 0f)]
+    [InlineData(7, 1, 0f)]
+    [InlineData(8, 2, -20f)]
+    [InlineData(15, 2, -20f)]
+    [InlineData(16, 3, -40f)]
+    [InlineData(23, 3, -40f)]
+    [InlineData(24, 1, 0f)]
+    public void The_map_opens_at_once_on_the_next_levels_page_with_only_reached_levels_open(int advance, int page, float holderX)
+    {
+        var game = RestaurantFrontendWorld.Make(Map, advance < 0 ? null : p => p.SetInt(Keys.UserLevelAdvance, advance));
+        game.Run(0.15f);
+
+        var map = game.Only<CareerMapManager>();
+        Assert.Equal(page, map.currentHolderIndex);
+        Assert.Equal(holderX, game.Object("LevelHolder").Transform.Position.X, 3);
+        Assert.Equal(holderX, map.masterHolderX, 3);
+        Assert.True(map.canTap);
+
+        int next = Math.Max(advance, 0) + 1;
+        for (int id = 1; id <= 24; id++)
+        {
+            bool open = id <= next;
+            Assert.Equal(open, game.Hittable(Plate(id)));
+            Assert.Equal(open ? id.ToString(CultureInfo.InvariantCulture) : "Locked", game.Text(Plate(id)));
+            Assert.Equal(open ? Color.White : new Color(1f, 1f, 1f, 0.5f), game.Colour(Plate(id)));
+            Assert.Equal(id == next, game.Component<HeartBeatAnimationEffect>(Plate(id)).Enabled);
+        }
+    }
+
+    [Fact]
+    public void The_next_level_keeps_beating_and_settles_back_to_its_exact_size_between_beats()
+    {
+        var game = RestaurantFrontendWorld.Make(Map);
+        var pulsing = game.Object(Plate(1)).Transform;
+        var locked = game.Object(Plate(2)).Transform;
+        var rest = pulsing.LocalScale;
+        var lockedRest = locked.LocalScale;
+
+        int beats = 0;
+        bool up = false;
+        float biggest = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            float x = pulsing.LocalScale.X;
+            biggest = MathF.Max(biggest, x);
+            if (!up && x > rest.X)
+            {
+                beats++;
+            }
+
+            up = x > rest.X;
+            Assert.Equal(rest.Z, pulsing.LocalScale.Z);
+        }
+
+        Assert.True(beats >= 2, "the beat stopped after " + beats);
+        Assert.Equal(rest.X * 1.1f, biggest, 4);
+        Assert.Equal(lockedRest, locked.LocalScale);
+    }
+
+    [Fact]
+    public void Arrows_slide_a_page_in_under_half_a_second_and_do_nothing_past_either_end()
+    {
+        var game = RestaurantFrontendWorld.Make(Map);
+        var map = game.Only<CareerMapManager>();
+        var holder = game.Object("LevelHolder").Transform;
+
+        var prevRest = game.Object("ArrowPrev").Transform.LocalScale;
+        game.ClickObject("ArrowPrev");
+        Assert.Equal(prevRest, game.Object("ArrowPrev").Transform.LocalScale);
+        Assert.False(game.Sounding("CareerMapManager"));
+        Assert.Equal(1, map.currentHolderIndex);
+        Assert.True(map.canTap);
+
+        game.ClickObject("ArrowNext");
+        Assert.True(game.Sounding("CareerMapManager"));
+        Assert.False(map.canTap);
+        Assert.Equal(2, map.currentHolderIndex);
+        game.Run(0.2f);
+        Assert.InRange(holder.Position.X, -19.9f, -0.1f);
+        game.Run(0.25f);
+        Assert.Equal(-20f, holder.Position.X, 3);
+        Assert.True(map.canTap);
+
+        game.ClickObject("ArrowNext");
+        game.Run(0.45f);
+        Assert.Equal(3, map.currentHolderIndex);
+        Assert.Equal(-40f, holder.Position.X, 3);
+
+        var nextRest = game.Object("ArrowNext").Transform.LocalScale;
+        game.ClickObject("ArrowNext");
+        Assert.Equal(nextRest, game.Object("ArrowNext").Transform.LocalScale);
+        Assert.False(game.Sounding("CareerMapManager"));
+        Assert.Equal(3, map.currentHolderIndex);
+        game.Run(0.45f);
+        Assert.Equal(-40f, holder.Position.X, 3);
+
+        game.ClickObject("ArrowPrev");
+        game.Run(0.45f);
+        Assert.Equal(2, map.currentHolderIndex);
+        Assert.Equal(-20f, holder.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(5, 6)]
+    [InlineData(20, 21)]
+    public void Tapping_an_open_level_hands_it_to_the_restaurant_and_opens_it_a_quarter_second_later(int advance, int id)
+    {
+        var game = RestaurantFrontendWorld.Make(Map, p =>
+        {
+            p.SetInt(Keys.UserLevelAdvance, advance);
+            p.SetText(Keys.GameMode, Keys.FreePlay);
+            for (int k = 0; k < 8; k++)
+            {
+                p.SetInt(Keys.CareerProduct(k), 90 + k);
+            }
+        });
+        game.Run(0.15f);
+        var level = CareerLevels.Levels[id - 1];
+
+        game.ClickObject(Plate(id));
+
+        var p = game.Prefs;
+        Assert.Equal(Keys.Career, p.GetText(Keys.GameMode));
+        Assert.Equal(id, p.GetInt(Keys.CareerLevelID));
+        Assert.Equal(level.Prize, p.GetInt(Keys.CareerPrize));
+        Assert.Equal(level.Goal, p.GetInt(Keys.CareerGoalBallance));
+        Assert.Equal(level.Seconds, p.GetInt(Keys.CareerAvailableTime));
+        Assert.Equal(level.Dishes.Length, p.GetInt(Keys.AvailableProducts));
+        for (int k = 0; k < 8; k++)
+        {
+            Assert.Equal(k < level.Dishes.Length ? level.Dishes[k] : 90 + k, p.GetInt(Keys.CareerProduct(k)));
+        }
+
+        Assert.Equal(level.Candy ? 1 : 0, p.GetInt(Keys.CanUseCandy));
+        Assert.True(game.Lines.Contains(Plate(id)));
+        Assert.False(game.Only<CareerMapManager>().canTap);
+
+        game.Run(0.2f);
+        Assert.Equal(Map, game.Scene);
+        game.Run(0.1f);
+        Assert.Equal("Game-ck", game.Scene);
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_level_passes_through_to_whatever_lies_behind_it()
+    {
+        var game = RestaurantFrontendWorld.Make(Map);
+        var plate = game.Object(Plate(2));
+        var behind = game.World.Create("ArrowNext");
+        behind.Transform.Position = plate.Transform.Position + new Vector3(0, 0, 3f);
+        behind.Add(new BoxCollider { Size = new Vector3(4f, 4f, 1f) });
+
+        game.ClickObject(Plate(2));
+
+        Assert.Equal(2, game.Only<CareerMapManager>().currentHolderIndex);
+        Assert.False(game.Prefs.HasKey(Keys.CareerLevelID));
+        Assert.False(game.Lines.Contains(Plate(2)));
+    }
+
+    [Fact]
+    public void Back_returns_to_the_restaurant_menu_after_a_second()
+    {
+        var game = RestaurantFrontendWorld.Make(Map);
+        game.ClickObject("BackButton");
+        Assert.True(game.Only<CareerMapManager>().canTap);
+        game.Run(0.9f);
+        Assert.Equal(Map, game.Scene);
+        game.Run(0.15f);
+        Assert.Equal("Menu-ck", game.Scene);
+    }
+}
