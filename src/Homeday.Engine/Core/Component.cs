@@ -72,6 +72,8 @@ public abstract class Component
     /// <summary>Shortcut to the world's global audio listener.</summary>
     protected AudioListener Listener => World.Audio;
 
+    internal bool IsAttached => owner != null;
+
     internal bool CreatedRan { get; set; }
 
     internal bool FirstFrameRan { get; set; }

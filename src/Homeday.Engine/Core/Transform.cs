@@ -189,6 +189,7 @@ public sealed class Transform
         }
 
         Touch();
+        SceneObject.World.Ui.MarkOrderDirty();
         SceneObject.OnHierarchyChanged(wasActive);
     }
 

@@ -98,6 +98,9 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <summary>Place in the hierarchy walk of the last draw-order rebuild.</summary>
+    internal int HierarchyIndex { get; set; }
+
     internal override void Register(World world) => world.Ui.Add(this);
 
     internal override void Unregister(World world) => world.Ui.Remove(this);

@@ -10,6 +10,7 @@ public sealed class UiSystem
     private readonly World world;
     private readonly List<UiElement> elements = new();
     private readonly List<UiElement> drawList = new();
+    private readonly List<Transform> roots = new();
     private bool orderDirty = true;
     private UiButton? pressed;
 
@@ -24,7 +25,7 @@ public sealed class UiSystem
     /// <summary>The element the pointer is over this frame, or null.</summary>
     public UiElement? Hovered { get; private set; }
 
-    /// <summary>Live elements in draw order (canvas order, then creation order); rebuilt when elements change.</summary>
+    /// <summary>Elements in draw order (canvas order, then the hierarchy: parents first, children in order); rebuilt when elements, parents or canvas orders change.</summary>
     public IReadOnlyList<UiElement> DrawList
     {
         get
@@ -137,17 +138,60 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Asks for the draw order to be rebuilt before its next use (the hierarchy or a canvas order changed).</summary>
+    internal void MarkOrderDirty() => orderDirty = true;
+
     private void RebuildOrder()
     {
+        // Number the elements in hierarchy order: roots in creation order, each tree parents first and
+        // children in their order, so an element re-parented into a later popup still draws above it.
+        roots.Clear();
+        for (int i = 0; i < elements.Count; i++)
+        {
+            var root = elements[i].Transform;
+            while (root.Parent != null)
+            {
+                root = root.Parent;
+            }
+
+            if (!roots.Contains(root))
+            {
+                roots.Add(root);
+            }
+        }
+
+        roots.Sort(static (a, b) => a.SceneObject.Serial.CompareTo(b.SceneObject.Serial));
+        int index = 0;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Number(roots[i], ref index);
+        }
+
+        roots.Clear();
         drawList.Clear();
         drawList.AddRange(elements);
-
-        // Stable: canvas order first, then the order the elements were made in.
         drawList.Sort(static (a, b) =>
         {
             int c = a.CanvasOrder.CompareTo(b.CanvasOrder);
-            return c != 0 ? c : a.SceneObject.Serial.CompareTo(b.SceneObject.Serial);
+            return c != 0 ? c : a.HierarchyIndex.CompareTo(b.HierarchyIndex);
         });
         orderDirty = false;
+    }
+
+    private static void Number(Transform t, ref int index)
+    {
+        var obj = t.SceneObject;
+        for (int i = 0; i < obj.ComponentCount; i++)
+        {
+            if (obj.GetComponentAt(i) is UiElement e)
+            {
+                e.HierarchyIndex = index++;
+            }
+        }
+
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Number(t.GetChild(i), ref index);
+        }
     }
 }

@@ -130,6 +130,28 @@ public class UiSystemTests
     }
 
     [Fact]
+    public void Draw_order_follows_the_hierarchy_and_the_canvas_order_even_after_re_parenting()
+    {
+        // Made before the popup it is moved into, it must still draw (and take the pointer) above it.
+        var early = t.World.Create("early").Add(new UiButton { Size = new Vector2(100, 60) });
+        early.OnClick.Add(() => clicks.Add("early"));
+        var popup = t.World.Create("popup");
+        popup.Add(new Canvas { SortOrder = 1 });
+        var sheet = t.World.Create("sheet", popup.Transform).Add(new Panel { Size = new Vector2(400, 400) });
+        early.Transform.SetParent(sheet.Transform, false);
+        t.Step();
+        Assert.Equal(new[] { "panel", "a", "b", "sheet", "early" }, t.World.Ui.DrawList.Select(e => e.SceneObject.Name));
+
+        Drag(new Vector2(640, 360), new Vector2(640, 360));
+        Assert.Equal(new[] { "early" }, clicks);
+
+        // Lowering the popup's canvas puts the main panel back on top.
+        popup.GetComponent<Canvas>()!.SortOrder = -1;
+        Drag(OverA, OverA);
+        Assert.Equal(new[] { "early", "a" }, clicks);
+    }
+
+    [Fact]
     public void Clicks_work_while_the_game_is_paused()
     {
         t.World.Time.TimeScale = 0f;
