@@ -1,0 +1,103 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Storage;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>The restaurant's menu, career map, shop and coin packs in the real window.</summary>
+public sealed class RestaurantFrontendDesktopTests
+{
+    // The first shop card's centre and a plain corner of its face, in reference pixels.
+    private const int FirstCardX = 251, FirstCardY = 385;
+    private const int FirstCardFaceX = 105, FirstCardFaceY = 212;
+
+    [DesktopTheory]
+    [InlineData("Menu-ck")]
+    [InlineData("LevelSelection-ck")]
+    [InlineData("Shop-ck")]
+    [InlineData("BuyCoinPack-ck")]
+    public void Each_screen_draws_the_diner_and_its_own_buttons(string scene)
+    {
+        var p = DesktopHarness.Screenshot(scene);
+
+        // Every screen: the red awning along the top and the chalkboard title sign.
+        Assert.True(IsRed(p.Mean(80, 14, 40, 12)), "the awning's red stripe, seen " + p.Mean(80, 14, 40, 12));
+        Assert.True(p.Count(400, 90, 480, 110, c => c.G > c.R + 15 && c.R < 90 && c.B < 100) > 2000, "the chalkboard sign");
+
+        switch (scene)
+        {
+            case "Menu-ck":
+                Assert.True(IsRed(p.Mean(320, 355, 60, 10)), "the red Free Play button");
+                Assert.True(IsTeal(p.Mean(700, 505, 60, 8)), "the teal Coin Packs button");
+                break;
+            case "LevelSelection-ck":
+                Assert.True(IsWhite(p.Mean(225, 235, 30, 10)), "level 1's plate, open");
+                Assert.False(IsWhite(p.Mean(465, 235, 30, 10)), "level 2's plate, faded while locked");
+                Assert.True(IsTeal(p.Mean(176, 196, 10, 10)), "level 1's placemat");
+                break;
+            case "Shop-ck":
+                Assert.True(IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the first card's face");
+                Assert.True(IsMint(p.Mean(190, 515, 30, 10)), "the first price tag");
+                break;
+            default:
+                Assert.True(IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the first pack's card");
+                Assert.True(p.Count(150, 390, 200, 70, c => c.R > 220 && c.G > 170 && c.B < 110) > 2000, "the first pack's coins");
+                break;
+        }
+    }
+
+    [DesktopFact]
+    public void A_decoration_bought_with_a_real_click_is_paid_stored_and_shown_green()
+    {
+        string dataDir = DesktopHarness.NewTempFolder();
+        string file = Path.Combine(dataDir, Preferences.FileName);
+        using (var seed = Preferences.Open(file, new Log()))
+        {
+            seed.SetInt("PlayerMoney", 500);
+            seed.Save();
+        }
+
+        using (var game = DesktopHarness.Launch("--scene", "Shop-ck", "--data-dir", dataDir, "--ads", "off"))
+        {
+            WaitFor(game, p => IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the shop's first card");
+            game.Click(FirstCardX, FirstCardY);
+            WaitFor(game, p => IsGreen(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the bought card turning green after the reload");
+
+            // The store writes within a second; give it that before the window goes.
+            Thread.Sleep(1200);
+        }
+
+        using var stored = Preferences.Open(file, new Log());
+        Assert.Equal(200, stored.GetInt("PlayerMoney"));
+        Assert.Equal(1, stored.GetInt("shopItem-1"));
+    }
+
+    private static Picture WaitFor(GameWindow game, Func<Picture, bool> shows, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(15);
+        Picture last;
+        do
+        {
+            last = game.Capture();
+            if (shows(last))
+            {
+                return last;
+            }
+
+            Thread.Sleep(150);
+        }
+        while (DateTime.UtcNow < until);
+
+        Assert.Fail("The window never showed " + what + ". Game output:\n" + string.Join('\n', game.Lines));
+        return last;
+    }
+
+    private static bool IsRed((double R, double G, double B) c) => c.R > 200 && c.G < 140 && c.B < 120;
+
+    private static bool IsTeal((double R, double G, double B) c) => c.R < 110 && c.G > 130 && c.B > 140;
+
+    private static bool IsMint((double R, double G, double B) c) => c.R < 130 && c.G > 180 && c.B < 170;
+
+    private static bool IsWhite((double R, double G, double B) c) => c.R > 235 && c.G > 235 && c.B > 225;
+
+    private static bool IsGreen((double R, double G, double B) c) => c.R < 100 && c.G > 200 && c.B < 100;
+}
