@@ -261,8 +261,6 @@ public sealed partial class World
         }
 
         bool active = obj.ActiveInHierarchy;
-        Routines.StopAllOf(obj);
-        Calls.CancelAllOf(obj);
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -278,6 +276,9 @@ public sealed partial class World
             }
         }
 
+        // After the hooks, so routines and calls they start die with the object too.
+        Routines.StopAllOf(obj);
+        Calls.CancelAllOf(obj);
         obj.IsDestroyed = true;
         obj.IsRemoved = true;
         for (int i = 0; i < comps.Count; i++)

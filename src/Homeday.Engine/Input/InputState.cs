@@ -103,27 +103,5 @@ public sealed class InputState
         previous.Clear();
     }
 
-    private static bool TryKey(string name, out Key key)
-    {
-        if (Enum.TryParse(name, true, out key))
-        {
-            return true;
-        }
-
-        key = name.ToLowerInvariant() switch
-        {
-            "return" => Key.Enter,
-            "esc" => Key.Escape,
-            "shift" or "left shift" => Key.LeftShift,
-            "right shift" => Key.RightShift,
-            "ctrl" or "left ctrl" => Key.LeftControl,
-            "left" or "left arrow" => Key.Left,
-            "right" or "right arrow" => Key.Right,
-            "up" or "up arrow" => Key.Up,
-            "down" or "down arrow" => Key.Down,
-            _ when name.Length == 1 && char.IsDigit(name[0]) => Key.Alpha0 + (name[0] - '0'),
-            _ => Key.None,
-        };
-        return key != Key.None;
-    }
+    private static bool TryKey(string name, out Key key) => KeyNames.TryGetValue(name, out key);
 }

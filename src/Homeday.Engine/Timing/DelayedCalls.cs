@@ -96,6 +96,7 @@ public sealed class DelayedCalls
         {
             if (e.Cancelled || e.Owner.SceneObject.IsRemoved)
             {
+                e.Cancelled = true;
                 continue;
             }
 

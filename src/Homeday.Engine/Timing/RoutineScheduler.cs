@@ -85,7 +85,11 @@ public sealed class RoutineScheduler
             for (int i = 0; i < running.Count; i++)
             {
                 var r = running[i];
-                if (!r.IsDone && IsDue(r))
+                if (!r.IsDone && r.Owner.SceneObject.IsRemoved)
+                {
+                    Stop(r);
+                }
+                else if (!r.IsDone && IsDue(r))
                 {
                     Advance(r);
                 }

@@ -140,6 +140,19 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Routines_and_calls_started_while_an_object_is_destroyed_die_with_it()
+    {
+        var t = new TestWorld().Scene(w => w.Create("last words").Add(new LastWords()));
+        var words = t.World.FindInstance<LastWords>()!;
+        t.World.Destroy(words.SceneObject);
+        t.Step(5);
+        Assert.Equal(1, words.Steps);
+        Assert.Equal(0, words.Calls);
+        Assert.Equal(0, t.World.Routines.Count);
+        Assert.Equal(0, t.World.Calls.Count);
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         var journal = new List<string>();
@@ -151,6 +164,28 @@ public class LifecycleTests
         t.Step();
         Assert.Contains("good:after", journal);
         Assert.True(t.Lines.Contains("boom"));
+    }
+
+    private sealed class LastWords : Component
+    {
+        public int Steps { get; private set; }
+
+        public int Calls { get; private set; }
+
+        protected override void OnDestroyed()
+        {
+            StartRoutine(Forever());
+            CallRepeating(() => Calls++, 0f, 0.02f);
+        }
+
+        private IEnumerator<Wait> Forever()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return Wait.Frame;
+            }
+        }
     }
 
     private sealed class Ticker(List<string> journal) : Component
