@@ -142,17 +142,17 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called in the physics step when another collider starts overlapping a trigger of this object (or this object's collider enters a trigger).</summary>
+    /// <summary>Called in the physics step when a collider of this object and another start overlapping and one of them is a trigger (enabled components only; see <see cref="Collider"/> for which pairs count).</summary>
     protected virtual void OnTriggerEntered(Collider other)
     {
     }
 
-    /// <summary>Called in the physics step when an overlap that entered ends (also when a party is disabled, deactivated or destroyed).</summary>
+    /// <summary>Called once when an overlap that entered ends: in the physics step when they part or a party is disabled or deactivated, at the end of the frame when the other party is destroyed.</summary>
     protected virtual void OnTriggerLeft(Collider other)
     {
     }
 
-    /// <summary>Called when a solid collider of this object touches another solid collider.</summary>
+    /// <summary>Called in the physics step when a solid collider of this object starts touching another solid one (within <see cref="PhysicsWorld.ContactOffset"/>).</summary>
     protected virtual void OnCollided(Collider other)
     {
     }
