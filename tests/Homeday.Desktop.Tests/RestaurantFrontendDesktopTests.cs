@@ -36,7 +36,7 @@ public sealed class RestaurantFrontendDesktopTests
                 break;
             case "Shop-ck":
                 Assert.True(IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the first card's face");
-                Assert.True(IsMint(p.Mean(190, 515, 30, 10)), "the first price tag");
+                Assert.True(IsRed(p.Mean(190, 515, 30, 10)), "the first red price tag");
                 break;
             default:
                 Assert.True(IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the first pack's card");
@@ -94,8 +94,6 @@ public sealed class RestaurantFrontendDesktopTests
     private static bool IsRed((double R, double G, double B) c) => c.R > 200 && c.G < 140 && c.B < 120;
 
     private static bool IsTeal((double R, double G, double B) c) => c.R < 110 && c.G > 130 && c.B > 140;
-
-    private static bool IsMint((double R, double G, double B) c) => c.R < 130 && c.G > 180 && c.B < 170;
 
     private static bool IsWhite((double R, double G, double B) c) => c.R > 235 && c.G > 235 && c.B > 225;
 

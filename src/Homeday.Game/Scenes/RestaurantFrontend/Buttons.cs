@@ -120,7 +120,10 @@ public static class Buttons
     public static SceneObject Balance(World world, Vector3 at, float width)
     {
         var pill = Pill(world, null, "BalanceBadge", at, width, 0.95f, RestaurantPalette.Cream, collider: false);
-        Coin(world, null, "BalanceCoin", at + new Vector3((-width / 2f) + 0.2f, 0, -0.35f), 1.15f);
-        return Props.Label(world, pill, "PlayerMoney", string.Empty, 0.46f, RestaurantPalette.Ink, new Vector3(0.3f, 0, -0.3f));
+        float left = at.X - (width / 2f);
+        Coin(world, null, "BalanceCoin", new Vector3(left + 0.2f, at.Y, at.Z - 0.35f), 1.15f);
+
+        // Left-aligned just past the coin, so a growing balance runs right instead of under the coin.
+        return Props.Label(world, pill, "PlayerMoney", string.Empty, 0.42f, RestaurantPalette.Ink, new Vector3(0.98f - (width / 2f), 0, -0.3f), TextAlign.Left);
     }
 }

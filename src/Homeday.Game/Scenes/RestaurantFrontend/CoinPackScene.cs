@@ -24,7 +24,7 @@ public static class CoinPackScene
     {
         DinerBackdrop.Build(world);
         Buttons.Sign(world, "Coin Packs", new Vector3(0, 3.25f, 1), 4.8f);
-        var balance = Buttons.Balance(world, new Vector3(6.45f, 3.35f, 0), 3.6f);
+        var balance = Buttons.Balance(world, new Vector3(6.45f, 3.35f, 0), 4.3f);
 
         for (int i = 0; i < Packs.Length; i++)
         {

@@ -17,7 +17,7 @@ public static class RestaurantMenuScene
     {
         DinerBackdrop.Build(world);
         Buttons.Sign(world, "Homeday Diner", new Vector3(0, 2.75f, 1), 7.2f);
-        var balance = Buttons.Balance(world, new Vector3(6.45f, 3.35f, 0), 3.6f);
+        var balance = Buttons.Balance(world, new Vector3(6.45f, 3.35f, 0), 4.3f);
 
         var menuObject = world.Create("MenuController");
         menuObject.Add(new AudioSource());

@@ -25,7 +25,7 @@ public static class ShopScene
     {
         DinerBackdrop.Build(world);
         Buttons.Sign(world, "Decoration Shop", new Vector3(0, 3.25f, 1), 6.4f);
-        var balance = Buttons.Balance(world, new Vector3(6.45f, 3.35f, 0), 3.6f);
+        var balance = Buttons.Balance(world, new Vector3(6.45f, 3.35f, 0), 4.3f);
 
         var items = new SceneObject[Items.Length];
         for (int i = 0; i < Items.Length; i++)
@@ -53,8 +53,8 @@ public static class ShopScene
         var card = Buttons.Card(world, null, "shopItem-" + index, at, 4.4f, 5.2f, RestaurantPalette.Cream, RestaurantPalette.Wood);
         Props.Label(world, card, "ItemName", item.Name, 0.48f, RestaurantPalette.Ink, new Vector3(0, 2.0f, -0.2f));
         Picture(world, card, item.Index);
-        Props.Label(world, card, "ItemBonus", "+" + item.Bonus.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins per order", 0.3f, RestaurantPalette.InkSoft, new Vector3(0, -1.15f, -0.2f));
-        var tag = Buttons.Pill(world, card, "PriceTagPill", new Vector3(0, -1.95f, -0.2f), 2.4f, 0.8f, RestaurantPalette.Mint, collider: false);
+        Props.Label(world, card, "ItemBonus", "+" + item.Bonus.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins per order", 0.3f, RestaurantPalette.Ink, new Vector3(0, -1.15f, -0.2f));
+        var tag = Buttons.Pill(world, card, "PriceTagPill", new Vector3(0, -1.95f, -0.2f), 2.4f, 0.8f, RestaurantPalette.Red, collider: false);
         var price = Props.Label(world, tag, "PriceTag", string.Empty, 0.44f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
         card.Add(new ShopItemProperties { itemIndex = item.Index, itemPrice = item.Price, priceTag = price });
         return card;
