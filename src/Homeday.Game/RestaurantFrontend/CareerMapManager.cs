@@ -96,7 +96,19 @@ public sealed class CareerMapManager : TapScreenController
         if (hit.Tag == FrontendScenes.LevelButtonTag)
         {
             var level = hit.GetComponent<CareerLevelSetup>();
-            return level == null ? null : playLevel(hit, level);
+            if (level == null)
+            {
+                return null;
+            }
+
+            // A level nobody can order anything in would leave the restaurant with no dish to choose.
+            if (level.availableProducts == null || level.availableProducts.Length == 0)
+            {
+                Log.Error("Career level " + level.levelID.ToString(System.Globalization.CultureInfo.InvariantCulture) + " has no dishes to order; it cannot be played.");
+                return null;
+            }
+
+            return playLevel(hit, level);
         }
 
         switch (hit.Name)
@@ -123,7 +135,7 @@ public sealed class CareerMapManager : TapScreenController
             level.levelPrize,
             level.careerGoalBallance,
             level.careerAvailableTime,
-            level.availableProducts ?? Array.Empty<int>(),
+            level.availableProducts,
             level.canUseCandy);
         yield return Wait.ForSeconds(0.25f);
         Scenes.Load(FrontendScenes.Restaurant);

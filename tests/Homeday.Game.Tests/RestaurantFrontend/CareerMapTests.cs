@@ -176,6 +176,21 @@ public sealed class CareerMapTests
     }
 
     [Fact]
+    public void A_level_without_dishes_is_refused_with_a_log_line_and_the_map_stays()
+    {
+        var game = RestaurantFrontendWorld.Make(Map);
+        game.Component<CareerLevelSetup>(Plate(1)).availableProducts = Array.Empty<int>();
+
+        game.ClickObject(Plate(1));
+        game.Run(0.5f);
+
+        Assert.Equal(1, game.Lines.Count(Engine.Diagnostics.LogLevel.Error, "Career level 1 has no dishes to order; it cannot be played."));
+        Assert.False(game.Prefs.HasKey(Keys.CareerLevelID));
+        Assert.Equal(Map, game.Scene);
+        Assert.True(game.Only<CareerMapManager>().canTap);
+    }
+
+    [Fact]
     public void Back_returns_to_the_restaurant_menu_after_a_second()
     {
         var game = RestaurantFrontendWorld.Make(Map);
