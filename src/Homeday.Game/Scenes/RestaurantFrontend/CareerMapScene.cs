@@ -44,6 +44,7 @@ public static class CareerMapScene
 
         var mapObject = world.Create("CareerMapManager");
         mapObject.Add(new AudioSource());
+        mapObject.Add(new EscapeKeyBack { backTo = FrontendScenes.Menu });
         mapObject.Add(new CareerMapManager
         {
             masterHolder = holder,

@@ -33,6 +33,7 @@ public static class CoinPackScene
 
         var moneyObject = world.Create("MoneyController");
         moneyObject.Add(new AudioSource());
+        moneyObject.Add(new EscapeKeyBack { backTo = FrontendScenes.Menu });
         moneyObject.Add(new MoneyController
         {
             coinsCheckout = RestaurantSounds.Checkout,

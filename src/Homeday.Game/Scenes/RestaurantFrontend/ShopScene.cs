@@ -35,6 +35,7 @@ public static class ShopScene
 
         var shopObject = world.Create("ShopController");
         shopObject.Add(new AudioSource());
+        shopObject.Add(new EscapeKeyBack { backTo = FrontendScenes.Menu });
         shopObject.Add(new ShopController
         {
             coinsCheckout = RestaurantSounds.Checkout,
