@@ -7,6 +7,15 @@ namespace Homeday;
 /// <summary>The executable's entry: parse the command line, then run headless or in a window.</summary>
 internal static class Program
 {
-    private static int Main(string[] args) =>
-        CommandLine.Run(args, options => options.Headless ? HeadlessRunner.Run(options) : DesktopApp.Run(options));
+    private static int Main(string[] args)
+    {
+        EarlyStart.Begin();
+        var (options, exitCode) = CommandLine.Parse(args);
+        if (options == null)
+        {
+            return exitCode;
+        }
+
+        return options.Headless ? HeadlessRunner.Run(options) : DesktopApp.Run(options);
+    }
 }

@@ -11,9 +11,13 @@ internal static class CommandLine
     /// <summary>Frames drawn before a screenshot when --frames is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
 
-    /// <summary>Parses args and runs the game with them; prints help or a one-line reason instead when asked or wrong.</summary>
-    public static int Run(string[] args, Func<LaunchOptions, int> run)
+    /// <summary>
+    /// Parses args into launch options; prints help, or a one-line reason for arguments that cannot
+    /// be used, and then gives no options but the exit code. Any thread, once at start-up.
+    /// </summary>
+    public static (LaunchOptions? Options, int ExitCode) Parse(string[] args)
     {
+        LaunchOptions? chosen = null;
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the game's first scene).", HelpName = "NAME" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences, logs and screenshots in this folder (default: $" + Engine.Storage.Preferences.DataDirectoryVariable + ", else the user's data folder).", HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Draw --frames frames, save the 1280x720 picture to FILE (.png) and exit.", HelpName = "FILE" };
@@ -56,16 +60,18 @@ internal static class CommandLine
                 options = options with { Frames = 60 };
             }
 
-            return run(options);
+            chosen = options;
+            return 0;
         });
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            return Fail(parsed.Errors[0].Message);
+            return (null, Fail(parsed.Errors[0].Message));
         }
 
-        return parsed.Invoke();
+        int code = parsed.Invoke();
+        return (chosen, code);
     }
 
     /// <summary>Prints the one-line reason a start failed to standard error and returns the bad-arguments code.</summary>

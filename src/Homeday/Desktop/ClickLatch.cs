@@ -20,12 +20,15 @@ internal static unsafe class ClickLatch
     /// <summary>Whether the latch is installed.</summary>
     public static bool IsInstalled { get; private set; }
 
-    /// <summary>Wraps the button callback; called once after the window opens.</summary>
-    public static void Install(Log log)
+    /// <summary>
+    /// Finds the window library's callback setter in raylib's library; pure file reading, so it
+    /// may run on a worker thread before the window opens. Returns its address, or 0 (with a reason).
+    /// </summary>
+    public static (nint Setter, string? Problem) Locate()
     {
-        if (!OperatingSystem.IsLinux() || IsInstalled)
+        if (!OperatingSystem.IsLinux())
         {
-            return;
+            return (0, "not on Linux");
         }
 
         try
@@ -35,28 +38,40 @@ internal static unsafe class ClickLatch
             string? path = LibraryPath(anchor);
             if (path == null)
             {
-                return;
+                return (0, "raylib's library file was not found");
             }
 
             var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback");
-            if (!symbols.TryGetValue("InitWindow", out var initAt) || !symbols.TryGetValue("glfwSetMouseButtonCallback", out var setAt))
-            {
-                log.Info("Short clicks are read as raylib reports them (its library has no symbol table).");
-                return;
-            }
-
-            var set = (delegate* unmanaged[Cdecl]<void*, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(anchor - (nint)initAt + (nint)setAt);
-            previous = set(Raylib.GetWindowHandle(), &OnButton);
-            IsInstalled = previous != null;
-            if (!IsInstalled)
-            {
-                // Nothing was there to forward to: put things back as they were.
-                set(Raylib.GetWindowHandle(), null);
-            }
+            return symbols.TryGetValue("InitWindow", out var initAt) && symbols.TryGetValue("glfwSetMouseButtonCallback", out var setAt)
+                ? (anchor - (nint)initAt + (nint)setAt, null)
+                : (0, "raylib's library has no symbol table");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            log.Info("Short clicks are read as raylib reports them (" + e.Message + ").");
+            return (0, e.Message);
+        }
+    }
+
+    /// <summary>Wraps the button callback with the setter <see cref="Locate"/> found; called once after the window opens.</summary>
+    public static void Install((nint Setter, string? Problem) located, Log log)
+    {
+        if (IsInstalled || located.Setter == 0)
+        {
+            if (located.Problem != null && OperatingSystem.IsLinux())
+            {
+                log.Info("Short clicks are read as raylib reports them (" + located.Problem + ").");
+            }
+
+            return;
+        }
+
+        var set = (delegate* unmanaged[Cdecl]<void*, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)located.Setter;
+        previous = set(Raylib.GetWindowHandle(), &OnButton);
+        IsInstalled = previous != null;
+        if (!IsInstalled)
+        {
+            // Nothing was there to forward to: put things back as they were.
+            set(Raylib.GetWindowHandle(), null);
         }
     }
 

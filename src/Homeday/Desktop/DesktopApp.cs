@@ -21,9 +21,12 @@ internal sealed class DesktopApp : IDisposable
     public const int Crashed = 1;
 
     private readonly LaunchOptions options;
-    private readonly GameHost host;
+    private readonly string dataDirectory;
+    private readonly Engine.Diagnostics.Log log;
+    private readonly Engine.Diagnostics.FileLogSink logFile;
     private readonly DesktopPlatform platform;
     private readonly RaylibInputSource input = new();
+    private GameHost? host;
     private Renderer? renderer;
     private IAudioDevice? audio;
     private bool windowOpen;
@@ -31,9 +34,9 @@ internal sealed class DesktopApp : IDisposable
     private DesktopApp(LaunchOptions options)
     {
         this.options = options;
-        DesktopPlatform? made = null;
-        host = GameHost.Create(options, log => made = new DesktopPlatform(log));
-        platform = made!;
+        dataDirectory = GameHost.ResolveDataDirectory(options);
+        (log, logFile) = GameHost.OpenLog(dataDirectory);
+        platform = new DesktopPlatform(log);
     }
 
     /// <summary>Runs the game in a window with the options; returns the process exit code.</summary>
@@ -46,7 +49,7 @@ internal sealed class DesktopApp : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        RaylibTrace.Flush(host.Log);
+        RaylibTrace.Flush(log);
         renderer?.Dispose();
         (audio as IDisposable)?.Dispose();
         if (windowOpen)
@@ -54,49 +57,57 @@ internal sealed class DesktopApp : IDisposable
             Raylib.CloseWindow();
         }
 
-        RaylibTrace.Flush(host.Log);
-        host.Dispose();
+        RaylibTrace.Flush(log);
+        if (host != null)
+        {
+            host.Dispose();
+        }
+        else
+        {
+            logFile.Dispose();
+        }
     }
 
     private int Start()
     {
-        var log = host.Log;
-        string? noDisplay = DisplayCheck.Problem();
+        string? noDisplay = EarlyStart.DisplayProblem;
         if (noDisplay != null)
         {
             log.Error("No window: " + noDisplay + ".");
             return CommandLine.Fail("could not open a window: " + noDisplay + ".", NoWindow);
         }
 
+        // The world, the sound device and the font atlases are made on a worker thread while the
+        // window and its GL context open here (see also EarlyStart): start-up takes the longer of
+        // the two, not the sum.
+        var prepared = Task.Run(() => Prepare(EarlyStart.Fonts));
         RaylibTrace.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday");
-        RaylibTrace.Flush(log);
         if (!Raylib.IsWindowReady())
         {
+            prepared.Wait();
+            RaylibTrace.Flush(log);
             log.Error("The window could not be opened.");
             return CommandLine.Fail("could not open a window (no display? try: xvfb-run -a homeday).", NoWindow);
         }
 
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        ClickLatch.Install(log);
+        ClickLatch.Install(EarlyStart.Latch, log);
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        renderer = new Renderer(log);
-        audio = RaylibAudioDevice.Open(log);
-        var world = host.World;
-        world.Input.Source = input;
-        world.Audio.Device = audio;
-        if (!host.LoadFirstScene(options))
+        renderer = new Renderer(log, EarlyStart.Fonts, EarlyStart.Shapes);
+        if (!prepared.Result)
         {
             return CommandLine.Fail("unknown scene '" + options.Scene + "'.");
         }
 
+        host!.World.Input.Source = input;
         try
         {
             return Loop();
@@ -109,10 +120,26 @@ internal sealed class DesktopApp : IDisposable
         }
     }
 
+    // Everything that needs no GL context: the store and the world, the sound device, the first
+    // scene, and the glyph atlases of the sizes that scene shows.
+    private bool Prepare(FontLibrary fonts)
+    {
+        fonts.ReportTo(log);
+        host = GameHost.Build(options, dataDirectory, log, logFile, platform);
+        audio = RaylibAudioDevice.Open(log);
+        host.World.Audio.Device = audio;
+        if (!host.LoadFirstScene(options))
+        {
+            return false;
+        }
+
+        fonts.PrepareFor(host.World);
+        return true;
+    }
+
     private int Loop()
     {
-        var world = host.World;
-        var log = host.Log;
+        var world = host!.World;
         var r = renderer!;
         bool screenshotMode = options.ScreenshotPath != null;
         int framesLeft = options.Frames ?? -1;
@@ -202,10 +229,10 @@ internal sealed class DesktopApp : IDisposable
 
     private void SaveScreenshotToDataFolder()
     {
-        string path = Path.Combine(host.DataDirectory, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff") + ".png");
+        string path = Path.Combine(dataDirectory, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff") + ".png");
         if (renderer!.SaveTarget(path))
         {
-            host.Log.Info("Screenshot saved to " + path + ".");
+            log.Info("Screenshot saved to " + path + ".");
         }
     }
 }

@@ -1,12 +1,13 @@
-using System.Runtime.InteropServices;
+using System.Net.Sockets;
 
 namespace Homeday.Desktop;
 
 /// <summary>
-/// Checks that a window can be had before asking raylib for one: raylib crashes the process when
-/// its window system fails to start, instead of reporting it.
+/// Checks that an X display answers before asking raylib for a window: raylib crashes the process
+/// when its window system fails to start, instead of reporting it. A plain connection to the
+/// display's socket is enough to tell, and costs far less than opening a client connection.
 /// </summary>
-internal static unsafe class DisplayCheck
+internal static class DisplayCheck
 {
     /// <summary>Null when a display answers, else the reason none does; called once before the window opens.</summary>
     public static string? Problem()
@@ -22,20 +23,37 @@ internal static unsafe class DisplayCheck
             return "no display (DISPLAY is not set; run under a desktop session or xvfb-run -a)";
         }
 
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
-            || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
-            || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+        int colon = display.LastIndexOf(':');
+        string host = colon > 0 ? display[..colon] : string.Empty;
+        string rest = colon >= 0 ? display[(colon + 1)..] : string.Empty;
+        int dot = rest.IndexOf('.');
+        if (!int.TryParse(dot >= 0 ? rest[..dot] : rest, out int number) || number < 0)
         {
-            return "the X11 client library (libX11.so.6) is not installed";
+            return "DISPLAY=" + display + " is not a display name";
         }
 
-        var handle = ((delegate* unmanaged[Cdecl]<sbyte*, nint>)open)(null);
-        if (handle == 0)
+        try
+        {
+            if (host.Length == 0 || host == "unix" || host.StartsWith('/'))
+            {
+                string path = host.StartsWith('/') ? display[..colon] + ":" + number : "/tmp/.X11-unix/X" + number;
+                using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                local.Connect(new UnixDomainSocketEndPoint(path));
+            }
+            else
+            {
+                using var remote = new TcpClient();
+                if (!remote.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(3)))
+                {
+                    return "display " + display + " does not answer";
+                }
+            }
+        }
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
         {
             return "display " + display + " does not answer";
         }
 
-        ((delegate* unmanaged[Cdecl]<nint, int>)close)(handle);
         return null;
     }
 }

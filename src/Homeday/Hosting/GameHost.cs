@@ -45,21 +45,35 @@ internal sealed class GameHost : IDisposable
     public static GameHost Create(LaunchOptions options, Func<Log, IPlatform> platform, bool logToConsole = true)
     {
         string dataDir = ResolveDataDirectory(options);
+        var (log, fileSink) = OpenLog(dataDir, logToConsole);
+        return Build(options, dataDir, log, fileSink, platform(log));
+    }
+
+    /// <summary>Opens the log (console and the file in the data folder); lines may come from any thread.</summary>
+    public static (Log Log, FileLogSink File) OpenLog(string dataDir, bool logToConsole = true)
+    {
         var log = new Log();
+        var gate = new object();
         if (logToConsole)
         {
-            log.AddSink(new ConsoleLogSink());
+            log.AddSink(new SynchronizedLogSink(new ConsoleLogSink(), gate));
         }
 
         var fileSink = new FileLogSink(Path.Combine(dataDir, "homeday.log"));
-        log.AddSink(fileSink);
+        log.AddSink(new SynchronizedLogSink(fileSink, gate));
         if (!fileSink.IsOpen)
         {
             log.Warning("The log file in " + dataDir + " could not be opened; logging to the console only.");
         }
 
+        return (log, fileSink);
+    }
+
+    /// <summary>Opens the store and makes the world with every scene registered, around a log already open; loads no scene yet.</summary>
+    public static GameHost Build(LaunchOptions options, string dataDir, Log log, FileLogSink fileSink, IPlatform platform)
+    {
         var prefs = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), log);
-        var world = new World(prefs, log, platform(log));
+        var world = new World(prefs, log, platform);
         GameScenes.Register(world.Scenes.Catalogue);
         ShowcaseScene.Register(world.Scenes.Catalogue);
         AdsOption.Apply(options.Ads, prefs, log);

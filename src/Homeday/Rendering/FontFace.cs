@@ -35,21 +35,8 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The glyph drawn for codepoints the font lacks.</summary>
     public int Fallback { get; }
 
-    /// <summary>Loads a TTF file at a pixel size with mipmapped, trilinear-filtered glyphs; null if it fails.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints)
-    {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            return null;
-        }
-
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, true);
-    }
+    /// <summary>Uploads a rasterised atlas and makes the face; on the GL thread.</summary>
+    public static FontFace FromAtlas(FontAtlas atlas) => new(atlas.Upload(), true);
 
     /// <summary>raylib's built-in font, for machines without a TTF font.</summary>
     public static FontFace BuiltIn() => new(Raylib.GetFontDefault(), false);

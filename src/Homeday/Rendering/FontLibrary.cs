@@ -1,44 +1,53 @@
+using Homeday.Engine.Core;
 using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Ui;
 
 namespace Homeday.Rendering;
 
 /// <summary>
-/// The game's fonts: a regular and a bold TTF face found on the machine, each rasterised on demand
-/// at the ladder size just above what is asked, so text is drawn at or slightly under its atlas size.
-/// Without a TTF font raylib's built-in font stands in (with one log line).
+/// The game's fonts: a regular and a bold TTF face found on the machine, each rasterised at the
+/// ladder size just above what is asked, so text is drawn at or slightly under its atlas size.
+/// Sizes a scene will need can be rasterised ahead on worker threads (<see cref="PrepareFor"/>);
+/// others are made when first drawn. Without a TTF font raylib's built-in font stands in.
 /// </summary>
-internal sealed class FontLibrary : IDisposable
+internal sealed partial class FontLibrary : IDisposable
 {
+    /// <summary>The size 3D labels are rasterised at (scaled into the world, mipmaps keep them smooth).</summary>
+    public const float LabelSize = 64f;
+
+    /// <summary>Screen text from this size up is drawn bold: titles and headings read better heavier.</summary>
+    public const float BoldFromSize = 36f;
+
     private static readonly int[] Ladder = [16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128];
 
-    private static readonly string[][] Candidates =
-    [
-        ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"],
-        ["/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"],
-        ["/usr/share/fonts/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf"],
-        ["/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf"],
-        ["/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf"],
-        ["/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf"],
-        ["C:\\Windows\\Fonts\\segoeui.ttf", "C:\\Windows\\Fonts\\segoeuib.ttf"],
-        ["C:\\Windows\\Fonts\\arial.ttf", "C:\\Windows\\Fonts\\arialbd.ttf"],
-        ["/System/Library/Fonts/Supplemental/Arial.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf"],
-        ["/Library/Fonts/Arial.ttf", "/Library/Fonts/Arial Bold.ttf"],
-    ];
-
+    private readonly byte[]? regularData;
+    private readonly byte[]? boldData;
     private readonly string? regularPath;
-    private readonly string? boldPath;
     private readonly FontFace?[] regular = new FontFace?[Ladder.Length];
     private readonly FontFace?[] bold = new FontFace?[Ladder.Length];
+    private readonly Task<FontAtlas?>?[] regularPending = new Task<FontAtlas?>?[Ladder.Length];
+    private readonly Task<FontAtlas?>?[] boldPending = new Task<FontAtlas?>?[Ladder.Length];
     private readonly int[] codepoints = BuildCodepoints();
-    private readonly Log log;
+    private readonly object gate = new();
+    private readonly string? boldPath;
+    private Log? log;
     private FontFace? builtIn;
 
-    /// <summary>Finds the font files; faces load on first use (needs the window's GL context then).</summary>
-    public FontLibrary(Log log)
+    /// <summary>Finds and reads the font files; any thread, before drawing starts.</summary>
+    public FontLibrary()
     {
-        this.log = log;
-        (regularPath, boldPath) = Find();
-        if (regularPath == null)
+        var (regularFile, boldFile) = Find();
+        regularPath = regularFile;
+        boldPath = boldFile;
+        regularData = Read(regularFile);
+        boldData = Read(boldFile) ?? regularData;
+    }
+
+    /// <summary>Says which font was found and logs later problems there; called once the log is open.</summary>
+    public void ReportTo(Log target)
+    {
+        log = target;
+        if (regularData == null)
         {
             log.Warning("No TTF font found on this machine; text uses raylib's built-in font.");
         }
@@ -48,37 +57,84 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The face to draw text of a pixel size with; called while collecting a frame.</summary>
-    public FontFace Pick(float pixelSize, bool wantBold)
+    /// <summary>Starts rasterising, on worker threads, every size the world's texts and labels use; called after a scene is built.</summary>
+    public void PrepareFor(World world)
     {
-        int slot = Ladder.Length - 1;
-        for (int i = 0; i < Ladder.Length; i++)
+        if (world.Rendering.Labels.Count > 0)
         {
-            if (Ladder[i] >= pixelSize - 0.5f)
-            {
-                slot = i;
-                break;
-            }
+            Prepare(LabelSize, true);
         }
 
-        var faces = wantBold && boldPath != null ? bold : regular;
+        var elements = world.Ui.DrawList;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            switch (elements[i])
+            {
+                case UiText t:
+                    Prepare(t.FontSize, t.FontSize >= BoldFromSize);
+                    break;
+                case UiButton b when b.Label.Length > 0:
+                    Prepare(b.FontSize, true);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Starts rasterising one size on a worker thread unless it is made or under way.</summary>
+    public void Prepare(float pixelSize, bool wantBold)
+    {
+        int slot = SlotOf(pixelSize);
+        var data = wantBold ? boldData : regularData;
+        if (data == null)
+        {
+            return;
+        }
+
+        lock (gate)
+        {
+            var pending = wantBold ? boldPending : regularPending;
+            var faces = wantBold ? bold : regular;
+            if (faces[slot] == null && pending[slot] == null)
+            {
+                int size = Ladder[slot];
+                pending[slot] = Task.Run(() => FontAtlas.Rasterise(data, size, codepoints));
+            }
+        }
+    }
+
+    /// <summary>The face to draw text of a pixel size with; called while collecting a frame, on the GL thread.</summary>
+    public FontFace Pick(float pixelSize, bool wantBold)
+    {
+        int slot = SlotOf(pixelSize);
+        var faces = wantBold ? bold : regular;
         var face = faces[slot];
         if (face != null)
         {
             return face;
         }
 
-        string? path = wantBold && boldPath != null ? boldPath : regularPath;
-        if (path != null)
+        Prepare(pixelSize, wantBold);
+        Task<FontAtlas?>? pending;
+        lock (gate)
         {
-            face = FontFace.Load(path, Ladder[slot], codepoints);
-            if (face == null)
-            {
-                log.Warning("Font " + path + " could not be loaded at " + Ladder[slot] + " px; using raylib's built-in font.");
-            }
+            pending = (wantBold ? boldPending : regularPending)[slot];
         }
 
-        face ??= builtIn ??= FontFace.BuiltIn();
+        var atlas = pending?.Result;
+        if (atlas != null)
+        {
+            face = FontFace.FromAtlas(atlas);
+        }
+        else
+        {
+            if (regularData != null)
+            {
+                log?.Warning("Font " + regularPath + " could not be rasterised at " + Ladder[slot] + " px; using raylib's built-in font.");
+            }
+
+            face = builtIn ??= FontFace.BuiltIn();
+        }
+
         faces[slot] = face;
         return face;
     }
@@ -100,58 +156,28 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    private static (string? Regular, string? Bold) Find()
+    private static int SlotOf(float pixelSize)
     {
-        foreach (var pair in Candidates)
+        for (int i = 0; i < Ladder.Length; i++)
         {
-            if (File.Exists(pair[0]))
+            if (Ladder[i] >= pixelSize - 0.5f)
             {
-                return (pair[0], File.Exists(pair[1]) ? pair[1] : null);
+                return i;
             }
         }
 
-        foreach (var folder in new[] { "/usr/share/fonts", "/usr/local/share/fonts", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts") })
-        {
-            if (!Directory.Exists(folder))
-            {
-                continue;
-            }
-
-            try
-            {
-                var any = Directory.EnumerateFiles(folder, "*Sans*.ttf", SearchOption.AllDirectories)
-                    .Where(f => !f.Contains("Mono", StringComparison.OrdinalIgnoreCase) && !f.Contains("Bold", StringComparison.OrdinalIgnoreCase) && !f.Contains("Italic", StringComparison.OrdinalIgnoreCase) && !f.Contains("Oblique", StringComparison.OrdinalIgnoreCase))
-                    .OrderBy(f => f, StringComparer.Ordinal)
-                    .FirstOrDefault();
-                if (any != null)
-                {
-                    return (any, null);
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-            }
-        }
-
-        return (null, null);
+        return Ladder.Length - 1;
     }
 
-    private static int[] BuildCodepoints()
+    private static byte[]? Read(string? path)
     {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++)
+        try
         {
-            list.Add(c);
+            return path == null ? null : File.ReadAllBytes(path);
         }
-
-        for (int c = 160; c < 256; c++)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            list.Add(c);
+            return null;
         }
-
-        // Typographic punctuation, currency and the few symbols game screens use (stars, ticks, arrows, notes).
-        list.AddRange([0x152, 0x153, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
-            0x2190, 0x2191, 0x2192, 0x2193, 0x25B6, 0x25C0, 0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2714, 0x2715, 0x2716]);
-        return list.ToArray();
     }
 }

@@ -8,15 +8,14 @@ internal sealed class MeshLibrary : IDisposable
 {
     private readonly Mesh[] meshes = new Mesh[6];
 
-    /// <summary>Builds and uploads every primitive; needs the window's GL context.</summary>
-    public MeshLibrary()
+    /// <summary>Uploads every primitive (built here unless built beforehand); needs the window's GL context.</summary>
+    public MeshLibrary(MeshBuilder[]? built = null)
     {
-        meshes[(int)PrimitiveMesh.Cube] = PrimitiveShapes.Cube().Upload();
-        meshes[(int)PrimitiveMesh.Sphere] = PrimitiveShapes.Sphere().Upload();
-        meshes[(int)PrimitiveMesh.Cylinder] = PrimitiveShapes.Cylinder().Upload();
-        meshes[(int)PrimitiveMesh.Capsule] = PrimitiveShapes.Capsule().Upload();
-        meshes[(int)PrimitiveMesh.Plane] = PrimitiveShapes.Plane().Upload();
-        meshes[(int)PrimitiveMesh.Quad] = PrimitiveShapes.Quad().Upload();
+        built ??= PrimitiveShapes.BuildAll();
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            meshes[i] = built[i].Upload();
+        }
     }
 
     /// <summary>The mesh of a primitive.</summary>

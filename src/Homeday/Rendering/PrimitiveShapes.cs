@@ -11,6 +11,9 @@ internal static class PrimitiveShapes
 {
     private const int Segments = 32;
 
+    /// <summary>Every primitive, indexed by <see cref="Engine.Rendering.PrimitiveMesh"/>; CPU work only, any thread.</summary>
+    public static MeshBuilder[] BuildAll() => [Cube(), Sphere(), Cylinder(), Capsule(), Plane(), Quad()];
+
     /// <summary>A 1x1x1 cube, each face mapped over the whole texture.</summary>
     public static MeshBuilder Cube()
     {

@@ -8,9 +8,6 @@ namespace Homeday.Rendering;
 /// <summary>Collecting the 3D scene: camera, light, mesh renderers and text labels.</summary>
 internal sealed partial class Renderer
 {
-    // Labels are rasterised at this size and scaled into the world; mipmaps keep them smooth far away.
-    private const float LabelPixelSize = 64f;
-
     private static readonly Engine.Core.Color NoCameraBackground = new(0.55f, 0.75f, 0.95f);
 
     private void CollectScene(World world, DrawList list)
@@ -82,7 +79,7 @@ internal sealed partial class Renderer
             }
 
             var block = BlockFor(label);
-            block.Update(Fonts.Pick(LabelPixelSize, true), label.Text, LabelPixelSize, float.PositiveInfinity);
+            block.Update(Fonts.Pick(FontLibrary.LabelSize, true), label.Text, FontLibrary.LabelSize, float.PositiveInfinity);
             list.AddMesh(LabelCommand(label, block, camRotation, view), true);
         }
     }
@@ -143,7 +140,7 @@ internal sealed partial class Renderer
     {
         // Text pixels (x right, y down from the block's top left) to the label's plane, aligned on the
         // object's position and centred vertically; z collapses so glyphs lie exactly in the plane.
-        float s = label.CharacterSize / LabelPixelSize;
+        float s = label.CharacterSize / FontLibrary.LabelSize;
         float anchorX = label.Align switch
         {
             TextAlign.Left => 0f,

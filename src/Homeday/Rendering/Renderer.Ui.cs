@@ -9,9 +9,6 @@ namespace Homeday.Rendering;
 /// <summary>Collecting the screen UI: panels, images, texts, buttons and progress bars in draw order.</summary>
 internal sealed partial class Renderer
 {
-    // Text from this size up is drawn bold: titles and headings read better heavier.
-    private const float BoldFromSize = 36f;
-
     private void CollectUi(Engine.Core.World world, DrawList list)
     {
         var elements = world.Ui.DrawList;
@@ -34,7 +31,7 @@ internal sealed partial class Renderer
                     CollectImage(list, img.Texture, img.Color, img.PreserveAspect, rect);
                     break;
                 case UiText t:
-                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect);
+                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect);
                     break;
                 case UiButton b:
                     CollectButton(list, b, rect);

@@ -17,13 +17,13 @@ internal sealed unsafe partial class Renderer : IDisposable
     private Material material;
     private int frame;
 
-    /// <summary>Creates the render target and the GPU resources; needs the window's GL context.</summary>
-    public Renderer(Log log)
+    /// <summary>Creates the render target and the GPU resources (fonts may be made beforehand); needs the window's GL context.</summary>
+    public Renderer(Log log, FontLibrary? fonts = null, MeshBuilder[]? shapes = null)
     {
         this.log = log;
         Target = Raylib.LoadRenderTexture(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-        Meshes = new MeshLibrary();
+        Meshes = new MeshLibrary(shapes);
         Shader = new LitShader();
         if (!Shader.IsValid)
         {
@@ -32,7 +32,13 @@ internal sealed unsafe partial class Renderer : IDisposable
 
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader.Shader;
-        Fonts = new FontLibrary(log);
+        if (fonts == null)
+        {
+            fonts = new FontLibrary();
+            fonts.ReportTo(log);
+        }
+
+        Fonts = fonts;
         Textures = new TextureCache();
         WhiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }

@@ -5,7 +5,8 @@ namespace Homeday.Rendering;
 
 /// <summary>
 /// GPU copies of the textures the game makes in code. A texture is uploaded on first use and again
-/// when its version changes; copies not drawn for a while are released.
+/// when its version changes (as a new GPU texture, so its mipmaps follow); copies not drawn for a
+/// while are released.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -28,43 +29,33 @@ internal sealed unsafe class TextureCache : IDisposable
             return e.Gpu;
         }
 
-        if (e != null && e.Gpu.Width == texture.Width && e.Gpu.Height == texture.Height)
+        if (e != null)
         {
-            fixed (byte* p = texture.Pixels)
-            {
-                Raylib.UpdateTexture(e.Gpu, p);
-            }
+            Raylib.UnloadTexture(e.Gpu);
         }
-        else
-        {
-            if (e != null)
-            {
-                Raylib.UnloadTexture(e.Gpu);
-            }
 
-            e ??= new Entry();
-            fixed (byte* p = texture.Pixels)
+        e ??= new Entry();
+        fixed (byte* p = texture.Pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (texture.Smooth)
             {
-                var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                // Tiled ground and walls shimmer in the distance without mipmaps; they are made on
+                // the CPU because the software GL driver is slow to make its first ones.
+                var copy = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(ref copy);
+                e.Gpu = Raylib.LoadTextureFromImage(copy);
+                Raylib.UnloadImage(copy);
+            }
+            else
+            {
                 e.Gpu = Raylib.LoadTextureFromImage(image);
             }
-
-            Raylib.SetTextureWrap(e.Gpu, TextureWrap.Repeat);
-            entries[texture] = e;
         }
 
-        // Tiled ground and walls shimmer in the distance without mipmaps.
-        if (texture.Smooth)
-        {
-            var gpu = e.Gpu;
-            Raylib.GenTextureMipmaps(ref gpu);
-            e.Gpu = gpu;
-            Raylib.SetTextureFilter(e.Gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(e.Gpu, TextureFilter.Point);
-        }
+        Raylib.SetTextureWrap(e.Gpu, TextureWrap.Repeat);
+        Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        entries[texture] = e;
         e.Version = texture.Version;
         e.LastUsed = frame;
         return e.Gpu;

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Homeday.Rendering;
+using Raylib_cs;
+
+namespace Homeday.Bench;
+
+/// <summary>
+/// The baseline: a captured frame replayed with plain raylib calls in the game's order and with the
+/// game's primitives (its meshes, shader, font atlases and textures), without the engine or the
+/// renderer's collection. What the game spends beyond this is the engine's cost.
+/// </summary>
+internal sealed unsafe class BareLoop
+{
+    private readonly RenderTexture2D target;
+    private readonly Material material;
+    private readonly MeshLibrary meshes;
+    private readonly Shader shader;
+    private readonly int texTransformLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientLoc, viewLoc;
+
+    /// <summary>Takes the GPU resources the renderer already made.</summary>
+    public BareLoop(Renderer renderer)
+    {
+        target = renderer.Target;
+        material = renderer.Material;
+        meshes = renderer.Meshes;
+        shader = renderer.Shader.Shader;
+        texTransformLoc = Raylib.GetShaderLocation(shader, "texTransform");
+        unlitLoc = Raylib.GetShaderLocation(shader, "unlit");
+        lightDirLoc = Raylib.GetShaderLocation(shader, "lightDirection");
+        lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
+        ambientLoc = Raylib.GetShaderLocation(shader, "ambientColor");
+        viewLoc = Raylib.GetShaderLocation(shader, "viewPosition");
+    }
+
+    /// <summary>Draws one frame of the capture into the target and shows it in the window.</summary>
+    public void DrawFrame(CapturedFrame f, Rectangle destination)
+    {
+        var list = f.List;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(list.Background);
+        if (list.HasCamera)
+        {
+            Renderer.BeginCamera(list);
+            var light = list.LightDirection;
+            var lightColor = list.LightColor;
+            var ambient = list.Ambient;
+            var eye = list.Eye;
+            Raylib.SetShaderValue(shader, lightDirLoc, &light, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, lightColorLoc, &lightColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, ambientLoc, &ambient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, viewLoc, &eye, ShaderUniformDataType.Vec3);
+            foreach (ref readonly var cmd in list.Opaque)
+            {
+                Mesh(cmd);
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < list.TransparentCount; i++)
+            {
+                ref readonly var cmd = ref list.Transparent[i];
+                if (cmd.Label == null)
+                {
+                    Mesh(cmd);
+                    continue;
+                }
+
+                var m = cmd.Transform;
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf(&m.M11);
+                Glyphs(f, f.LabelGlyphs[i]);
+                Rlgl.PopMatrix();
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableBackfaceCulling();
+            }
+
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
+        }
+
+        for (int i = 0; i < list.UiCount; i++)
+        {
+            ref readonly var cmd = ref list.Ui[i];
+            switch (cmd.Kind)
+            {
+                case UiCommandKind.Rounded when cmd.Roundness <= 0f:
+                    Raylib.DrawRectangleRec(cmd.Rect, cmd.Color);
+                    break;
+                case UiCommandKind.Rounded:
+                    Raylib.DrawRectangleRounded(cmd.Rect, cmd.Roundness, 0, cmd.Color);
+                    break;
+                case UiCommandKind.Outline:
+                    Raylib.DrawRectangleRoundedLinesEx(cmd.Rect, cmd.Roundness, 0, cmd.Thickness, cmd.Color);
+                    break;
+                case UiCommandKind.Image:
+                    Raylib.DrawTexturePro(cmd.Texture, cmd.Source, cmd.Rect, Vector2.Zero, 0f, cmd.Color);
+                    break;
+                case UiCommandKind.Text:
+                    Glyphs(f, f.UiGlyphs[i]);
+                    break;
+            }
+        }
+
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), destination, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
+    }
+
+    private static void Glyphs(CapturedFrame f, (int Start, int Count) range)
+    {
+        var glyphs = f.Glyphs;
+        for (int g = range.Start; g < range.Start + range.Count; g++)
+        {
+            var q = glyphs[g];
+            Raylib.DrawTexturePro(q.Atlas, q.Source, q.Dest, Vector2.Zero, 0f, q.Tint);
+        }
+    }
+
+    private void Mesh(in MeshCommand cmd)
+    {
+        var tex = cmd.TexTransform;
+        float unlit = cmd.Unlit ? 1f : 0f;
+        Raylib.SetShaderValue(shader, texTransformLoc, &tex, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Texture = cmd.Texture;
+        map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));
+        bool twoSided = MeshLibrary.IsTwoSided(cmd.Mesh);
+        if (twoSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        Raylib.DrawMesh(meshes[cmd.Mesh], material, cmd.Transform);
+        if (twoSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+}

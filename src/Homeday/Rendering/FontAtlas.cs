@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace Homeday.Rendering;
+
+/// <summary>
+/// A font rasterised at one size on the CPU (glyph bitmaps packed into an atlas image), ready to go
+/// to the GPU. Rasterising is pure CPU work, so it can run on any thread; <see cref="Upload"/> must
+/// run where the GL context is.
+/// </summary>
+internal sealed unsafe class FontAtlas
+{
+    private const int Padding = 4;
+
+    private GlyphInfo* glyphs;
+    private Rectangle* recs;
+    private Image image;
+    private int count;
+
+    private FontAtlas()
+    {
+    }
+
+    /// <summary>The size the glyphs were rasterised at.</summary>
+    public int Size { get; private set; }
+
+    /// <summary>Rasterises the codepoints of a TTF font held in memory; null if the font yields no glyphs.</summary>
+    public static FontAtlas? Rasterise(byte[] ttf, int size, int[] codepoints)
+    {
+        var atlas = new FontAtlas { Size = size, count = codepoints.Length };
+        fixed (byte* data = ttf)
+        fixed (int* cps = codepoints)
+        {
+            atlas.glyphs = Raylib.LoadFontData(data, ttf.Length, size, cps, codepoints.Length, FontType.Default);
+        }
+
+        if (atlas.glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* r = null;
+        atlas.image = Raylib.GenImageFontAtlas(atlas.glyphs, &r, atlas.count, size, Padding, 0);
+        atlas.recs = r;
+
+        // Mipmaps made here on the CPU: the software GL driver takes far longer for its first ones.
+        Raylib.ImageMipmaps(ref atlas.image);
+        return atlas;
+    }
+
+    /// <summary>Puts the atlas on the GPU (mipmapped, trilinear) and returns the font; call once, on the GL thread.</summary>
+    public Font Upload()
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font { BaseSize = Size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs, Texture = texture };
+    }
+}
