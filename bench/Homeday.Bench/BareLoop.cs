@@ -12,6 +12,8 @@ namespace Homeday.Bench;
 internal sealed unsafe class BareLoop
 {
     private readonly RenderTexture2D target;
+    private readonly RenderTexture2D sceneTarget;
+    private readonly Shader smoothing;
     private readonly Material material;
     private readonly MeshLibrary meshes;
     private readonly Shader shader;
@@ -21,6 +23,8 @@ internal sealed unsafe class BareLoop
     public BareLoop(Renderer renderer)
     {
         target = renderer.Target;
+        sceneTarget = renderer.Smoothing.SceneTarget;
+        smoothing = renderer.Smoothing.Shader;
         material = renderer.Material;
         meshes = renderer.Meshes;
         shader = renderer.Shader.Shader;
@@ -36,7 +40,7 @@ internal sealed unsafe class BareLoop
     public void DrawFrame(CapturedFrame f, Rectangle destination)
     {
         var list = f.List;
-        Raylib.BeginTextureMode(target);
+        Raylib.BeginTextureMode(list.HasCamera ? sceneTarget : target);
         Raylib.ClearBackground(list.Background);
         if (list.HasCamera)
         {
@@ -77,6 +81,14 @@ internal sealed unsafe class BareLoop
 
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(target);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(smoothing);
+            Raylib.DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, sceneTarget.Texture.Width, -sceneTarget.Texture.Height), new Rectangle(0, 0, sceneTarget.Texture.Width, sceneTarget.Texture.Height), Vector2.Zero, 0f, Color.White);
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
         }
 
         for (int i = 0; i < list.UiCount; i++)

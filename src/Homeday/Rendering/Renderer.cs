@@ -23,6 +23,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         this.log = log;
         Target = Raylib.LoadRenderTexture(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+        Smoothing = new EdgeSmoothing(Target.Texture.Width, Target.Texture.Height);
         Meshes = new MeshLibrary(shapes);
         Shader = new LitShader();
         if (!Shader.IsValid)
@@ -48,6 +49,9 @@ internal sealed unsafe partial class Renderer : IDisposable
 
     /// <summary>What the last frame drew.</summary>
     public DrawList Frame { get; } = new();
+
+    /// <summary>The 3D pass's target and its edge smoothing.</summary>
+    public EdgeSmoothing Smoothing { get; }
 
     /// <summary>The primitive meshes.</summary>
     public MeshLibrary Meshes { get; }
@@ -84,14 +88,22 @@ internal sealed unsafe partial class Renderer : IDisposable
         Frame.SortTransparent();
     }
 
-    /// <summary>Draws a collected list into <see cref="Target"/>.</summary>
+    /// <summary>Draws a collected list into <see cref="Target"/>: the 3D pass (edges smoothed), then the UI over it.</summary>
     public void Draw(DrawList list)
     {
-        Raylib.BeginTextureMode(Target);
-        Raylib.ClearBackground(list.Background);
         if (list.HasCamera)
         {
+            Raylib.BeginTextureMode(Smoothing.SceneTarget);
+            Raylib.ClearBackground(list.Background);
             DrawScene(list);
+            Raylib.EndTextureMode();
+            Raylib.BeginTextureMode(Target);
+            Smoothing.Apply();
+        }
+        else
+        {
+            Raylib.BeginTextureMode(Target);
+            Raylib.ClearBackground(list.Background);
         }
 
         DrawUi(list);
@@ -162,6 +174,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         Raylib.MemFree(material.Maps);
         Shader.Dispose();
         Meshes.Dispose();
+        Smoothing.Dispose();
         Raylib.UnloadRenderTexture(Target);
     }
 }
