@@ -30,6 +30,8 @@ internal sealed class DesktopApp : IDisposable
     private Renderer? renderer;
     private IAudioDevice? audio;
     private bool windowOpen;
+    private bool cursorLocked;
+    private bool cursorHidden;
 
     private DesktopApp(LaunchOptions options)
     {
@@ -193,6 +195,7 @@ internal sealed class DesktopApp : IDisposable
             }
 
             held = hold;
+            ApplyCursor(world.Input);
             if (minimised)
             {
                 CaptureKeyGuard.HoldBeforePoll();
@@ -223,6 +226,38 @@ internal sealed class DesktopApp : IDisposable
                 }
 
                 return 0;
+            }
+        }
+    }
+
+    // The game asks for a locked or hidden cursor through the engine's input; the window follows.
+    private void ApplyCursor(Engine.Input.InputState state)
+    {
+        if (state.CursorLocked != cursorLocked)
+        {
+            cursorLocked = state.CursorLocked;
+            if (cursorLocked)
+            {
+                Raylib.DisableCursor();
+            }
+            else
+            {
+                Raylib.EnableCursor();
+                cursorHidden = false;
+            }
+        }
+
+        bool hide = !cursorLocked && !state.CursorVisible;
+        if (hide != cursorHidden && !cursorLocked)
+        {
+            cursorHidden = hide;
+            if (hide)
+            {
+                Raylib.HideCursor();
+            }
+            else
+            {
+                Raylib.ShowCursor();
             }
         }
     }
