@@ -22,11 +22,10 @@ internal sealed partial class Renderer
 
         var camTransform = camera.Transform;
         var camRotation = camTransform.Rotation;
-        var camWorld = Handedness.Convert(Matrix4x4.CreateFromQuaternion(camRotation) * Matrix4x4.CreateTranslation(camTransform.Position));
-        Matrix4x4.Invert(camWorld, out var view);
+        var view = CameraMatrices.View(camera);
         list.HasCamera = true;
         list.View = view;
-        list.Projection = ProjectionOf(camera);
+        list.Projection = CameraMatrices.Projection(camera);
         list.Eye = Handedness.Convert(camTransform.Position);
 
         var sun = rendering.Sun;
@@ -105,35 +104,6 @@ internal sealed partial class Renderer
         }
 
         return best;
-    }
-
-    // OpenGL-style projection (depth -1..1) in row-vector layout, honouring the camera's near and far planes.
-    private static Matrix4x4 ProjectionOf(EngineCamera camera)
-    {
-        float near = MathF.Max(0.001f, camera.Near);
-        float far = MathF.Max(near + 0.01f, camera.Far);
-        var p = default(Matrix4x4);
-        if (camera.Projection == Projection.Orthographic)
-        {
-            float top = camera.OrthographicSize;
-            float right = top * Screen.Aspect;
-            p.M11 = 1f / right;
-            p.M22 = 1f / top;
-            p.M33 = -2f / (far - near);
-            p.M43 = -(far + near) / (far - near);
-            p.M44 = 1f;
-        }
-        else
-        {
-            float f = 1f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
-            p.M11 = f / Screen.Aspect;
-            p.M22 = f;
-            p.M33 = (far + near) / (near - far);
-            p.M34 = -1f;
-            p.M43 = 2f * far * near / (near - far);
-        }
-
-        return p;
     }
 
     private MeshCommand LabelCommand(TextLabel label, TextBlock block, Quaternion camRotation, Matrix4x4 view)
