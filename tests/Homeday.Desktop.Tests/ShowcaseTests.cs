@@ -77,6 +77,27 @@ public sealed class ShowcaseTests
         Assert.Empty(Directory.GetFiles(game.WorkingDirectory));
     }
 
+    [DesktopFact]
+    public void F11_toggles_a_borderless_window_over_the_whole_screen_and_back()
+    {
+        if (!DesktopHarness.HasTool("xdotool"))
+        {
+            Assert.Fail("xdotool is needed (apt-get install -y xdotool).");
+        }
+
+        using var game = DesktopHarness.Launch("--scene", "Showcase");
+        game.Resize(900, 500);
+        Assert.Equal((900, 500), (game.Geometry().Width, game.Geometry().Height));
+
+        game.PressKey("F11");
+        Thread.Sleep(300);
+        Assert.Equal((1280, 720), (game.Geometry().Width, game.Geometry().Height));
+
+        game.PressKey("F11");
+        Thread.Sleep(300);
+        Assert.Equal((900, 500), (game.Geometry().Width, game.Geometry().Height));
+    }
+
     private static bool IsDark((byte R, byte G, byte B) c) => c.R + c.G + c.B < 300;
 
     private static bool IsBlueish((double R, double G, double B) c) => c.B > 200 && c.B > c.R + 60;

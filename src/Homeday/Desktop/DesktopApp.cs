@@ -167,7 +167,7 @@ internal sealed class DesktopApp : IDisposable
 
             CaptureKeyGuard.DrainPresses();
             bool screenshotKey = CaptureKeyGuard.PressedInLastPoll[(int)KeyboardKey.F12];
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (CaptureKeyGuard.PressedInLastPoll[(int)KeyboardKey.F11])
             {
                 Raylib.ToggleBorderlessWindowed();
             }
