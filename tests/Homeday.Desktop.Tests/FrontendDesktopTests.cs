@@ -12,15 +12,15 @@ public sealed class FrontendDesktopTests
     {
         using var game = DesktopHarness.Launch("--scene", "Menu", "--ads", "off");
 
-        var menu = WaitFor(game, p => IsNear(p.Mean(430, 252, 120, 12), 0x3DBB6C, 40), "the green Play button");
+        var menu = game.WaitFor(p => IsNear(p.Mean(430, 252, 120, 12), 0x3DBB6C, 40), "the green Play button");
         Assert.True(IsNear(menu.Mean(80, 52, 30, 20), 0xFFF8EC, 30), "the cream title card");
 
         // Hovering lights the button up; the click then leads to the level selection.
         game.MoveMouse(PlayX, PlayY);
-        WaitFor(game, p => !IsNear(p.Mean(430, 252, 120, 12), 0x3DBB6C, 8), "Play lit by the hover");
+        game.WaitFor(p => !IsNear(p.Mean(430, 252, 120, 12), 0x3DBB6C, 8), "Play lit by the hover");
         game.Click(PlayX, PlayY);
 
-        var levels = WaitFor(game, p => IsNear(p.Mean(186, 208, 30, 14), 0xF28C38, 40), "level 1's orange button");
+        var levels = game.WaitFor(p => IsNear(p.Mean(186, 208, 30, 14), 0xF28C38, 40), "level 1's orange button");
         Assert.True(IsNear(levels.Mean(130, 400, 20, 40), 0xFFF8EC, 30), "the cream level card");
 
         // Level 2 is still locked: greyed out, with the gold padlock on its corner.
@@ -29,29 +29,10 @@ public sealed class FrontendDesktopTests
         Assert.True(levels.Count(436, 262, 36, 24, c => c.R > 200 && c.G > 150 && c.B < 120) > 30, "level 2's padlock");
 
         game.Click(FirstLevelX, FirstLevelY);
-        var loading = WaitFor(game, p => p.Count(362, 440, 556, 30, c => IsNear((c.R, c.G, c.B), 0x3DBB6C, 40)) > 200, "the loading bar filling");
+        var loading = game.WaitFor(p => p.Count(362, 440, 556, 30, c => IsNear((c.R, c.G, c.B), 0x3DBB6C, 40)) > 200, "the loading bar filling");
         Assert.True(IsNear(loading.Mean(330, 210, 40, 20), 0xFFF8EC, 30), "the cream loading card");
     }
 
-    private static Picture WaitFor(GameWindow game, Func<Picture, bool> shows, string what)
-    {
-        var until = DateTime.UtcNow.AddSeconds(15);
-        Picture last;
-        do
-        {
-            last = game.Capture();
-            if (shows(last))
-            {
-                return last;
-            }
-
-            Thread.Sleep(150);
-        }
-        while (DateTime.UtcNow < until);
-
-        Assert.Fail("The window never showed " + what + ". Game output:\n" + string.Join('\n', game.Lines));
-        return last;
-    }
 
     private static bool IsNear((double R, double G, double B) c, int rgb, double tolerance) =>
         Math.Abs(c.R - ((rgb >> 16) & 0xFF)) <= tolerance

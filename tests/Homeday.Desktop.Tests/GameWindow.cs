@@ -154,6 +154,27 @@ public sealed class GameWindow : IDisposable
         Thread.Sleep(400);
     }
 
+    /// <summary>Captures the window until the picture shows what is asked (15 s at most), else fails with the game's output.</summary>
+    public Picture WaitFor(Func<Picture, bool> shows, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(15);
+        Picture last;
+        do
+        {
+            last = Capture();
+            if (shows(last))
+            {
+                return last;
+            }
+
+            Thread.Sleep(150);
+        }
+        while (DateTime.UtcNow < until);
+
+        Assert.Fail("The window never showed " + what + ". Game output:\n" + string.Join('\n', Lines));
+        return last;
+    }
+
     /// <summary>What the screen shows of the game's picture, resampled to reference size.</summary>
     public Picture Capture()
     {

@@ -58,9 +58,9 @@ public sealed class RestaurantFrontendDesktopTests
 
         using (var game = DesktopHarness.Launch("--scene", "Shop-ck", "--data-dir", dataDir, "--ads", "off"))
         {
-            WaitFor(game, p => IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the shop's first card");
+            game.WaitFor(p => IsWhite(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the shop's first card");
             game.Click(FirstCardX, FirstCardY);
-            WaitFor(game, p => IsGreen(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the bought card turning green after the reload");
+            game.WaitFor(p => IsGreen(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the bought card turning green after the reload");
 
             // The store writes within a second; give it that before the window goes.
             Thread.Sleep(1200);
@@ -71,25 +71,6 @@ public sealed class RestaurantFrontendDesktopTests
         Assert.Equal(1, stored.GetInt("shopItem-1"));
     }
 
-    private static Picture WaitFor(GameWindow game, Func<Picture, bool> shows, string what)
-    {
-        var until = DateTime.UtcNow.AddSeconds(15);
-        Picture last;
-        do
-        {
-            last = game.Capture();
-            if (shows(last))
-            {
-                return last;
-            }
-
-            Thread.Sleep(150);
-        }
-        while (DateTime.UtcNow < until);
-
-        Assert.Fail("The window never showed " + what + ". Game output:\n" + string.Join('\n', game.Lines));
-        return last;
-    }
 
     private static bool IsRed((double R, double G, double B) c) => c.R > 200 && c.G < 140 && c.B < 120;
 

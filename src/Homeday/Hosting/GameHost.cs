@@ -77,6 +77,7 @@ internal sealed class GameHost : IDisposable
         GameScenes.Register(world.Scenes.Catalogue);
         ShowcaseScene.Register(world.Scenes.Catalogue);
         AdsOption.Apply(options.Ads, prefs, log);
+        Homeday.Kits.Analytics.Analytics.Configure(dataDir);
         return new GameHost(dataDir, log, fileSink, prefs, world);
     }
 
