@@ -118,7 +118,7 @@ public sealed class CareerMapManager : TapScreenController
             case "ArrowPrev" when currentHolderIndex >= 2:
                 return turnPage(hit, -1);
             case FrontendScenes.BackButtonName:
-                return goBack(hit);
+                return goBack(hit, menuTap);
             default:
                 return null;
         }
@@ -149,13 +149,5 @@ public sealed class CareerMapManager : TapScreenController
         currentHolderIndex += dir;
         StartRoutine(startHolderTransition(dir, 2.5f, transitionAmount));
         yield break;
-    }
-
-    private IEnumerator<Wait> goBack(SceneObject button)
-    {
-        playSfx(menuTap);
-        StartRoutine(animateButton(button));
-        yield return Wait.ForSeconds(1f);
-        Scenes.Load(FrontendScenes.Menu);
     }
 }

@@ -55,7 +55,7 @@ public sealed class MoneyController : TapScreenController
             return addPack(hit, amount);
         }
 
-        return hit.Name == FrontendScenes.BackButtonName ? goBack(hit) : null;
+        return hit.Name == FrontendScenes.BackButtonName ? goBack(hit, tapSfx) : null;
     }
 
     private IEnumerator<Wait> addPack(SceneObject pack, int amount)
@@ -65,13 +65,5 @@ public sealed class MoneyController : TapScreenController
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1.5f);
         Scenes.Load(Scenes.ActiveScene);
-    }
-
-    private IEnumerator<Wait> goBack(SceneObject button)
-    {
-        playSfx(tapSfx);
-        StartRoutine(animateButton(button));
-        yield return Wait.ForSeconds(1f);
-        Scenes.Load(FrontendScenes.Menu);
     }
 }

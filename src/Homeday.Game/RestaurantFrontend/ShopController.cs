@@ -76,7 +76,7 @@ public sealed class ShopController : TapScreenController
                 var props = hit.GetComponent<ShopItemProperties>();
                 return props == null || availableMoney < props.itemPrice ? null : buy(hit, props);
             case FrontendScenes.BackButtonName:
-                return goBack(hit);
+                return goBack(hit, tapSfx);
             default:
                 return null;
         }
@@ -98,13 +98,5 @@ public sealed class ShopController : TapScreenController
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1f);
         Scenes.Load(Scenes.ActiveScene);
-    }
-
-    private IEnumerator<Wait> goBack(SceneObject button)
-    {
-        playSfx(tapSfx);
-        StartRoutine(animateButton(button));
-        yield return Wait.ForSeconds(1f);
-        Scenes.Load(FrontendScenes.Menu);
     }
 }

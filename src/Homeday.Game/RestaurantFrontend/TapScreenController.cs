@@ -124,6 +124,15 @@ public abstract class TapScreenController : Component
         }
     }
 
+    /// <summary>The back button's answer on every screen of the family: its sound, the press animation, 1 s, then the restaurant's menu.</summary>
+    protected IEnumerator<Wait> goBack(SceneObject button, AudioClip? sound)
+    {
+        playSfx(sound);
+        StartRoutine(animateButton(button));
+        yield return Wait.ForSeconds(1f);
+        Scenes.Load(FrontendScenes.Menu);
+    }
+
     /// <summary>
     /// The screen's answer to a hit object, or null when it is none of its targets (or the screen's own
     /// tests refuse it); the answer's first step runs inside the tap's frame.
