@@ -11,6 +11,9 @@ public sealed class InputState
     private readonly Dictionary<string, bool> virtualButtons = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, bool> virtualButtonsBefore = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The primary pointer (touch 0, else the left mouse button): the only pointer that screen UI, 3D taps and drags, and on-screen sticks read.</summary>
+    public PrimaryPointer Pointer { get; } = new();
+
     /// <summary>The input source polled at the start of each frame.</summary>
     public IInputSource? Source { get; set; }
 
@@ -94,6 +97,8 @@ public sealed class InputState
         {
             current.Clear();
         }
+
+        Pointer.Update(current, previous);
     }
 
     /// <summary>Forgets every edge and held state (used when the window loses focus).</summary>
@@ -101,6 +106,7 @@ public sealed class InputState
     {
         current.Clear();
         previous.Clear();
+        Pointer.Clear();
     }
 
     private static bool TryKey(string name, out Key key) => KeyNames.TryGetValue(name, out key);

@@ -13,6 +13,7 @@ public abstract partial class Collider : Component
 {
     private bool isTrigger;
     private bool isBody;
+    private int layer;
 
     /// <summary>Whether this collider only reports overlaps instead of blocking; read on every physics step.</summary>
     public bool IsTrigger
@@ -45,6 +46,16 @@ public abstract partial class Collider : Component
             }
         }
     }
+
+    /// <summary>The collider's layer (0 to 31), for the layer masks of ray casts and overlap queries; default 0.</summary>
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+    }
+
+    /// <summary>Whether the collider's layer is in the mask (bit n stands for layer n).</summary>
+    public bool InLayers(int layerMask) => (layerMask & (1 << layer)) != 0;
 
     /// <summary>Bounds of the shape in world space now (recomputed when the object or the shape changed).</summary>
     public Bounds WorldBounds

@@ -5,12 +5,19 @@ namespace Homeday.Engine.Physics;
 /// <summary>Ray casts and overlap queries; they see the world as it is at the moment of the call.</summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>The layer mask that takes every layer.</summary>
+    public const int AllLayers = ~0;
+
     /// <summary>The nearest hit of the ray within maxDistance among enabled colliders of active objects, triggers included; callable any time.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
         Raycast(ray, out hit, maxDistance, true);
 
     /// <summary>The nearest hit of the ray within maxDistance, with or without triggers; callable any time.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, bool includeTriggers)
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, bool includeTriggers) =>
+        Raycast(ray, out hit, maxDistance, AllLayers, includeTriggers);
+
+    /// <summary>The nearest hit of the ray within maxDistance among colliders whose layer is in the mask; callable any time, allocates nothing.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, bool includeTriggers = true)
     {
         hit = default;
         if (!Prepare(ray, out var origin, out var dir))
@@ -27,7 +34,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if ((!includeTriggers && c.IsTrigger) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, bestDistance))
+            if ((!includeTriggers && c.IsTrigger) || !c.InLayers(layerMask) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, bestDistance))
             {
                 continue;
             }
@@ -51,7 +58,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every hit of the ray within maxDistance, nearest first, written into buffer (the nearest ones if it is too small); returns the count. Allocates nothing.</summary>
-    public int RaycastAll(Ray ray, RaycastHit[] buffer, float maxDistance = float.PositiveInfinity, bool includeTriggers = true)
+    public int RaycastAll(Ray ray, RaycastHit[] buffer, float maxDistance = float.PositiveInfinity, bool includeTriggers = true, int layerMask = AllLayers)
     {
         if (buffer.Length == 0 || !Prepare(ray, out var origin, out var dir))
         {
@@ -66,7 +73,7 @@ public sealed partial class PhysicsWorld
         {
             var c = all[i];
             float limit = count == buffer.Length ? buffer[count - 1].Distance : maxDistance;
-            if ((!includeTriggers && c.IsTrigger) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, limit)
+            if ((!includeTriggers && c.IsTrigger) || !c.InLayers(layerMask) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, limit)
                 || !RayMath.Intersect(c.Shape, origin, dir, limit, out float d, out var n))
             {
                 continue;
@@ -87,7 +94,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The colliders overlapping a sphere, oldest first, written into buffer; returns the count. Allocates nothing.</summary>
-    public int OverlapSphere(Vector3 center, float radius, Collider[] buffer, bool includeTriggers = true)
+    public int OverlapSphere(Vector3 center, float radius, Collider[] buffer, bool includeTriggers = true, int layerMask = AllLayers)
     {
         if (buffer.Length == 0)
         {
@@ -111,7 +118,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if ((!includeTriggers && c.IsTrigger) || !Near(probe.Bounds, c.Shape.Bounds, 0f) || !Narrowphase.Overlaps(probe, c.Shape, 0f))
+            if ((!includeTriggers && c.IsTrigger) || !c.InLayers(layerMask) || !Near(probe.Bounds, c.Shape.Bounds, 0f) || !Narrowphase.Overlaps(probe, c.Shape, 0f))
             {
                 continue;
             }

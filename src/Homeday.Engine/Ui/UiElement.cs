@@ -31,6 +31,13 @@ public abstract class UiElement : Component
     /// <summary>Whether the element takes pointer presses, hiding what lies under it from them.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// Raised in the UI step at the start of a frame, before every-frame hooks, when a press that began
+    /// on this element (and it blocks the pointer) drags: once as it passes the drag threshold, every
+    /// frame while held, and once when it ends. The pointer carries the position and delta.
+    /// </summary>
+    public event Action<UiDragPhase, Input.PrimaryPointer>? Dragged;
+
     /// <summary>Extra scale about the element's centre (button feedback, pulses).</summary>
     public float Scale { get; set; } = 1f;
 
@@ -97,6 +104,10 @@ public abstract class UiElement : Component
             return 0;
         }
     }
+
+    internal bool HasDragHandlers => Dragged != null;
+
+    internal void RaiseDrag(UiDragPhase phase, Input.PrimaryPointer pointer) => Dragged?.Invoke(phase, pointer);
 
     /// <summary>Place in the hierarchy walk of the last draw-order rebuild.</summary>
     internal int HierarchyIndex { get; set; }

@@ -13,6 +13,8 @@ public sealed class UiSystem
     private readonly List<Transform> roots = new();
     private bool orderDirty = true;
     private UiButton? pressed;
+    private UiElement? dragSource;
+    private bool dragging;
 
     internal UiSystem(World world)
     {
@@ -53,29 +55,20 @@ public sealed class UiSystem
             pressed = null;
         }
 
+        if (dragSource == e)
+        {
+            dragSource = null;
+            dragging = false;
+        }
+
         orderDirty = true;
     }
 
     internal void ProcessPointer()
     {
-        var input = world.Input;
-        Vector2 point;
-        bool down, went, came;
-        if (input.TouchCount > 0)
-        {
-            var t = input.GetTouch(0);
-            point = t.Position;
-            went = t.Phase == TouchPhase.Began;
-            came = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-            down = !came;
-        }
-        else
-        {
-            point = input.MousePosition;
-            down = input.IsMouseDown(MouseButton.Primary);
-            went = input.WasMousePressed(MouseButton.Primary);
-            came = input.WasMouseReleased(MouseButton.Primary);
-        }
+        var pointer = world.Input.Pointer;
+        var point = pointer.Position;
+        bool down = pointer.IsDown, went = pointer.WentDown, came = pointer.WentUp;
 
         var list = DrawList;
         UiElement? hit = null;
@@ -100,11 +93,23 @@ public sealed class UiSystem
             }
         }
 
-        if (went && hit is UiButton hb && hb.Interactable)
+        if (went)
         {
-            pressed = hb;
-            hb.IsPressed = true;
+            dragSource = hit;
+            dragging = false;
+            if (hit != null)
+            {
+                pointer.MarkPressOverUi();
+            }
+
+            if (hit is UiButton hb && hb.Interactable)
+            {
+                pressed = hb;
+                hb.IsPressed = true;
+            }
         }
+
+        StepDrag(pointer, came);
 
         if (came)
         {
@@ -114,6 +119,55 @@ public sealed class UiSystem
             {
                 Click(target);
             }
+        }
+    }
+
+    private void StepDrag(PrimaryPointer pointer, bool came)
+    {
+        var source = dragSource;
+        if (source == null)
+        {
+            return;
+        }
+
+        if (!source.IsLive)
+        {
+            dragSource = null;
+            dragging = false;
+            return;
+        }
+
+        if (!dragging && pointer.IsDragging && source.HasDragHandlers)
+        {
+            dragging = true;
+            Guard(source, UiDragPhase.Began, pointer);
+        }
+        else if (dragging && !came)
+        {
+            Guard(source, UiDragPhase.Moved, pointer);
+        }
+
+        if (came)
+        {
+            if (dragging)
+            {
+                Guard(source, UiDragPhase.Ended, pointer);
+            }
+
+            dragSource = null;
+            dragging = false;
+        }
+    }
+
+    private void Guard(UiElement source, UiDragPhase phase, PrimaryPointer pointer)
+    {
+        try
+        {
+            source.RaiseDrag(phase, pointer);
+        }
+        catch (Exception e)
+        {
+            world.Log.Error("Drag on \"" + source.SceneObject.Name + "\" failed: " + e);
         }
     }
 

@@ -12,10 +12,10 @@ namespace Homeday.Game.Frontend;
 public sealed class LevelManager : Component
 {
     /// <summary>Scene of the life-simulation levels.</summary>
-    public const string GamePlayScene = "GamePlay";
+    public const string GamePlayScene = SceneNames.GamePlay;
 
     /// <summary>Scene the back button returns to.</summary>
-    public const string MenuScene = "Menu";
+    public const string MenuScene = SceneNames.Menu;
 
     /// <summary>Scaled seconds the loading panel stays before the level scene loads.</summary>
     public const float LoadingSeconds = 2.5f;

@@ -12,7 +12,7 @@ namespace Homeday.Game.Frontend;
 public sealed class MenuManager : Component
 {
     /// <summary>Scene name the Play button leads to.</summary>
-    public const string LevelSelectionScene = "LevelSelection";
+    public const string LevelSelectionScene = SceneNames.LevelSelection;
 
     public SceneObject? exitPanel;
     public SceneObject? settingPanel;

@@ -1,25 +1,27 @@
+using Homeday.Game.Services;
+
 namespace Homeday.Game.RestaurantFrontend;
 
-/// <summary>The scene names the restaurant's front end moves between, and the tag of the career map's level buttons.</summary>
+/// <summary>Short names for the scenes the restaurant's front end moves between, and the tag of the career map's level buttons.</summary>
 public static class FrontendScenes
 {
     /// <summary>The restaurant's menu.</summary>
-    public const string Menu = "Menu-ck";
+    public const string Menu = SceneNames.RestaurantMenu;
 
     /// <summary>The career map.</summary>
-    public const string CareerMap = "LevelSelection-ck";
+    public const string CareerMap = SceneNames.CareerMap;
 
     /// <summary>The decoration shop.</summary>
-    public const string Shop = "Shop-ck";
+    public const string Shop = SceneNames.Shop;
 
     /// <summary>The coin packs.</summary>
-    public const string CoinPacks = "BuyCoinPack-ck";
+    public const string CoinPacks = SceneNames.CoinPacks;
 
     /// <summary>The restaurant game itself.</summary>
-    public const string Restaurant = "Game-ck";
+    public const string Restaurant = SceneNames.Restaurant;
 
     /// <summary>The main game's menu, where the restaurant's menu leads back to.</summary>
-    public const string MainMenu = "Menu";
+    public const string MainMenu = SceneNames.Menu;
 
     /// <summary>Tag of every level button on the career map.</summary>
     public const string LevelButtonTag = "levelSelectionItem";

@@ -3,47 +3,20 @@ using Homeday.Engine.Input;
 
 namespace Homeday.Game.RestaurantFrontend;
 
-/// <summary>Where a tap on the restaurant's screen buttons landed this frame, if one did.</summary>
+/// <summary>Where a tap on the restaurant's screen buttons landed this frame, if one did, read from the engine's primary pointer.</summary>
 internal static class TapInput
 {
-    /// <summary>
-    /// A finger lifted (the first touch in its ended phase) or, without one, the primary mouse button
-    /// released this frame: the screen buttons act when the press is let go.
-    /// </summary>
+    /// <summary>The primary pointer let go this frame (a finger lifted or the left button released): the screen buttons act when the press is let go.</summary>
     public static bool TryReleased(InputState input, out Vector2 point)
     {
-        if (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Ended)
-        {
-            point = input.GetTouch(0).Position;
-            return true;
-        }
-
-        if (input.WasMouseReleased(MouseButton.Primary))
-        {
-            point = input.MousePosition;
-            return true;
-        }
-
-        point = default;
-        return false;
+        point = input.Pointer.Position;
+        return input.Pointer.WentUp;
     }
 
-    /// <summary>A finger put down (the first touch in its began phase) or the primary mouse button pressed this frame.</summary>
+    /// <summary>The primary pointer went down this frame (a finger put down or the left button pressed).</summary>
     public static bool TryPressed(InputState input, out Vector2 point)
     {
-        if (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began)
-        {
-            point = input.GetTouch(0).Position;
-            return true;
-        }
-
-        if (input.WasMousePressed(MouseButton.Primary))
-        {
-            point = input.MousePosition;
-            return true;
-        }
-
-        point = default;
-        return false;
+        point = input.Pointer.Position;
+        return input.Pointer.WentDown;
     }
 }

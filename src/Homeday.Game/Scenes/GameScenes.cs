@@ -1,4 +1,5 @@
 using Homeday.Engine.Scenes;
+using Homeday.Game.Services;
 
 namespace Homeday.Game.Scenes;
 
@@ -9,7 +10,7 @@ namespace Homeday.Game.Scenes;
 public static partial class GameScenes
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = "Menu";
+    public const string FirstScene = SceneNames.Menu;
 
     /// <summary>Registers the builder of every game scene in the catalogue.</summary>
     public static void Register(SceneCatalogue catalogue)

@@ -127,6 +127,27 @@ public class RaycastTests
         Assert.Same(a, buffer[0].SceneObject);
     }
 
+    [Fact]
+    public void Layer_masks_filter_ray_casts_and_overlaps()
+    {
+        var near = Wall("near", 1f);
+        near.GetComponent<Collider>()!.Layer = 3;
+        var far = Wall("far", 4f);
+        var buffer = new RaycastHit[4];
+        var found = new Collider[4];
+
+        Assert.True(t.World.Physics.Raycast(AlongZ, out var hit, 100f, 1 << 3));
+        Assert.Same(near, hit.SceneObject);
+        Assert.True(t.World.Physics.Raycast(AlongZ, out hit, 100f, ~(1 << 3)));
+        Assert.Same(far, hit.SceneObject);
+        Assert.False(t.World.Physics.Raycast(AlongZ, out _, 100f, 1 << 5));
+        Assert.Equal(1, t.World.Physics.RaycastAll(AlongZ, buffer, layerMask: 1 << 0));
+        Assert.Same(far, buffer[0].SceneObject);
+        Assert.Equal(1, t.World.Physics.OverlapSphere(new Vector3(0, 0, 1), 0.5f, found, layerMask: 1 << 3));
+        Assert.Same(near, found[0].SceneObject);
+        Assert.Equal(0, t.World.Physics.OverlapSphere(new Vector3(0, 0, 1), 0.5f, found, layerMask: 1 << 0));
+    }
+
     private SceneObject Wall(string name, float z)
     {
         var o = t.Create(name, new Vector3(0, 0, z));

@@ -4,6 +4,7 @@ using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Ui;
 using Homeday.Game.Frontend;
+using Homeday.Game.Services;
 
 namespace Homeday.Game.Scenes.Frontend;
 
@@ -14,7 +15,7 @@ namespace Homeday.Game.Scenes.Frontend;
 public static class LevelSelectionScene
 {
     /// <summary>The scene's name.</summary>
-    public const string Name = "LevelSelection";
+    public const string Name = SceneNames.LevelSelection;
 
     /// <summary>Number of level buttons (levels 0 to 23).</summary>
     public const int Levels = 24;

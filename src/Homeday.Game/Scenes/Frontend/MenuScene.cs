@@ -2,6 +2,7 @@ using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Frontend;
+using Homeday.Game.Services;
 
 namespace Homeday.Game.Scenes.Frontend;
 
@@ -12,10 +13,10 @@ namespace Homeday.Game.Scenes.Frontend;
 public static partial class MenuScene
 {
     /// <summary>The scene's name.</summary>
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     /// <summary>Scene the restaurant button leads to.</summary>
-    public const string RestaurantMenu = "Menu-ck";
+    public const string RestaurantMenu = SceneNames.RestaurantMenu;
 
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
