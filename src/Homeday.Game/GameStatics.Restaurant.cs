@@ -1,0 +1,12 @@
+using Homeday.Game.Restaurant;
+
+namespace Homeday.Game;
+
+/// <summary>The restaurant game's class-wide state.</summary>
+public static partial class GameStatics
+{
+    static partial void ResetRestaurant()
+    {
+        MainGameController.resetSharedState();
+    }
+}
