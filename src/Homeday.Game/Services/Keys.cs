@@ -12,6 +12,9 @@ public static class Keys
     public const string LoseAdCount = "Lose_Ad_Count";
     public const string NextAdCount = "Next_Ad_Count";
 
+    // The puzzle kit's last-selected-level counter, which a won level's Next advances.
+    public const string PuzzleLastSelectedLevel = "PuzzleLastSelectedLevel";
+
     // Restaurant mini-game.
     public const string PlayerMoney = "PlayerMoney";
     public const string GameMode = "gameMode";

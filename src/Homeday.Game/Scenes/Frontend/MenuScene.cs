@@ -22,6 +22,7 @@ public static partial class MenuScene
     public static void Build(World world)
     {
         ServiceObjects.AddAdsManager(world);
+        ServiceObjects.AddPuzzleManager(world);
         HomeBackdrop.Build(world, 4f);
 
         var managerObject = world.Create("MenuManager");
