@@ -1,0 +1,25 @@
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+
+namespace Homeday.Game.Life.Level;
+
+/// <summary>The level's finish line: when armed, the mother reaching it wins the level.</summary>
+public sealed class FinishPointScript : Component
+{
+    /// <summary>Whether reaching the point wins; set at the start of levels 2, 4 and 16, otherwise as built.</summary>
+    public bool canFinish;
+
+    public GameManager? gamemanager;
+
+    /// <summary>Called when a collider enters: the mother at an armed finish wins the level and the point goes.</summary>
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (!canFinish || other.SceneObject.Tag != "Player")
+        {
+            return;
+        }
+
+        // The level UI's Complete; wired when the level UI lands.
+        SceneObject.SetActive(false);
+    }
+}
