@@ -16,11 +16,14 @@ namespace Homeday.Engine.Core;
 /// (once, at the start of the component's first frame), then every frame <see cref="OnPhysicsStep"/> (per
 /// fixed step), <see cref="OnFrame"/> and <see cref="OnAfterFrame"/>; <see cref="OnDeactivated"/> and
 /// <see cref="OnDestroyed"/> at the end. Frame hooks run only for components that override them.
+/// Within each of the frame, after-frame and physics passes, components run by ascending
+/// <see cref="UpdateOrder"/>, and in the order they were added where the orders are equal.
 /// </summary>
 public abstract class Component
 {
     private bool enabled = true;
     private SceneObject? owner;
+    private int updateOrder;
 
     /// <summary>The scene object carrying this component.</summary>
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException("The component is not attached to a scene object.");
@@ -45,6 +48,24 @@ public abstract class Component
             bool wasLive = IsLive;
             enabled = value;
             owner?.World.OnComponentLiveChanged(this, wasLive);
+        }
+    }
+
+    /// <summary>
+    /// Where the component runs within each frame, after-frame and physics pass: lower first, equal
+    /// values in the order they were added (see <see cref="FrameOrder"/> for the game's bands);
+    /// a change counts from the next pass.
+    /// </summary>
+    public int UpdateOrder
+    {
+        get => updateOrder;
+        set
+        {
+            if (updateOrder != value)
+            {
+                updateOrder = value;
+                owner?.World.OnUpdateOrderChanged();
+            }
         }
     }
 

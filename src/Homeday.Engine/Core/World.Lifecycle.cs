@@ -6,23 +6,24 @@ namespace Homeday.Engine.Core;
 public sealed partial class World
 {
     private bool removedSinceCompact;
+    private bool hookOrderDirty;
 
     internal void OnComponentAdded(Component c)
     {
         c.Hooks = HookScanner.For(c.GetType());
         if ((c.Hooks & HookMask.Frame) != 0)
         {
-            frameHooks.Add(c);
+            AddHook(frameHooks, c);
         }
 
         if ((c.Hooks & HookMask.AfterFrame) != 0)
         {
-            afterFrameHooks.Add(c);
+            AddHook(afterFrameHooks, c);
         }
 
         if ((c.Hooks & HookMask.Physics) != 0)
         {
-            physicsHooks.Add(c);
+            AddHook(physicsHooks, c);
         }
 
         c.Register(this);
@@ -33,6 +34,50 @@ public sealed partial class World
         else if (c.SceneObject.ActiveInHierarchy)
         {
             RunCreated(c);
+        }
+    }
+
+    internal void OnUpdateOrderChanged() => hookOrderDirty = true;
+
+    private void AddHook(List<Component> list, Component c)
+    {
+        // Appending keeps the lists sorted unless the newcomer runs before the last one.
+        if (list.Count > 0 && list[^1].UpdateOrder > c.UpdateOrder)
+        {
+            hookOrderDirty = true;
+        }
+
+        list.Add(c);
+    }
+
+    private void SortHooksIfNeeded()
+    {
+        if (!hookOrderDirty)
+        {
+            return;
+        }
+
+        hookOrderDirty = false;
+        StableSortByOrder(frameHooks);
+        StableSortByOrder(afterFrameHooks);
+        StableSortByOrder(physicsHooks);
+    }
+
+    // Insertion sort: stable, in place, no allocation, and linear on the nearly sorted lists it gets.
+    private static void StableSortByOrder(List<Component> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int order = c.UpdateOrder;
+            int j = i - 1;
+            while (j >= 0 && list[j].UpdateOrder > order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = c;
         }
     }
 
@@ -163,6 +208,7 @@ public sealed partial class World
 
     private void RunHooks(List<Component> list, HookMask which)
     {
+        SortHooksIfNeeded();
         int n = list.Count;
         if (n == 0)
         {

@@ -20,6 +20,15 @@ public sealed class InputFrame
     /// <summary>Touches this frame.</summary>
     public List<Touch> Touches { get; } = new();
 
+    /// <summary>Whether a gamepad is plugged in.</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Gamepad buttons held down, indexed by <see cref="GamepadButton"/>.</summary>
+    public bool[] GamepadDown { get; } = new bool[(int)GamepadButton.Count];
+
+    /// <summary>Gamepad sticks and triggers, indexed by <see cref="GamepadAxis"/>.</summary>
+    public float[] GamepadAxes { get; } = new float[(int)GamepadAxis.Count];
+
     /// <summary>Resets to nothing pressed, keeping the pointer where it is.</summary>
     public void Clear()
     {
@@ -27,6 +36,9 @@ public sealed class InputFrame
         Array.Clear(MouseDown);
         MouseWheel = 0f;
         Touches.Clear();
+        GamepadConnected = false;
+        Array.Clear(GamepadDown);
+        Array.Clear(GamepadAxes);
     }
 
     /// <summary>Copies another frame into this one.</summary>
@@ -38,5 +50,8 @@ public sealed class InputFrame
         MouseWheel = other.MouseWheel;
         Touches.Clear();
         Touches.AddRange(other.Touches);
+        GamepadConnected = other.GamepadConnected;
+        Array.Copy(other.GamepadDown, GamepadDown, GamepadDown.Length);
+        Array.Copy(other.GamepadAxes, GamepadAxes, GamepadAxes.Length);
     }
 }

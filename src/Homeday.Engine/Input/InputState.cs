@@ -10,6 +10,10 @@ public sealed class InputState
     private readonly Dictionary<string, float> axes = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, bool> virtualButtons = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, bool> virtualButtonsBefore = new(StringComparer.OrdinalIgnoreCase);
+    private readonly bool[] virtualKeys = new bool[(int)Key.Count];
+    private readonly bool[] virtualKeysBefore = new bool[(int)Key.Count];
+    private readonly bool[] virtualMouse = new bool[3];
+    private readonly bool[] virtualMouseBefore = new bool[3];
 
     /// <summary>The primary pointer (touch 0, else the left mouse button): the only pointer that screen UI, 3D taps and drags, and on-screen sticks read.</summary>
     public PrimaryPointer Pointer { get; } = new();
@@ -35,14 +39,14 @@ public sealed class InputState
     /// <summary>Whether the cursor is drawn.</summary>
     public bool CursorVisible { get; set; } = true;
 
-    /// <summary>Whether the key is held this frame.</summary>
-    public bool IsKeyDown(Key key) => current.KeysDown[(int)key];
+    /// <summary>Whether the key is held this frame, on the keyboard or as a virtual key of the on-screen controls.</summary>
+    public bool IsKeyDown(Key key) => current.KeysDown[(int)key] || virtualKeys[(int)key];
 
-    /// <summary>Whether the key went down this frame.</summary>
-    public bool WasKeyPressed(Key key) => current.KeysDown[(int)key] && !previous.KeysDown[(int)key];
+    /// <summary>Whether the key went down this frame (keyboard and virtual key taken together).</summary>
+    public bool WasKeyPressed(Key key) => IsKeyDown(key) && !(previous.KeysDown[(int)key] || virtualKeysBefore[(int)key]);
 
-    /// <summary>Whether the key came up this frame.</summary>
-    public bool WasKeyReleased(Key key) => !current.KeysDown[(int)key] && previous.KeysDown[(int)key];
+    /// <summary>Whether the key came up this frame (keyboard and virtual key taken together).</summary>
+    public bool WasKeyReleased(Key key) => !IsKeyDown(key) && (previous.KeysDown[(int)key] || virtualKeysBefore[(int)key]);
 
     /// <summary>Whether the key named (case ignored, e.g. "space", "escape", "w") is held this frame.</summary>
     public bool IsKeyDown(string name) => TryKey(name, out var k) && IsKeyDown(k);
@@ -53,14 +57,45 @@ public sealed class InputState
     /// <summary>Whether the key named came up this frame.</summary>
     public bool WasKeyReleased(string name) => TryKey(name, out var k) && WasKeyReleased(k);
 
-    /// <summary>Whether the mouse button is held this frame.</summary>
-    public bool IsMouseDown(MouseButton b) => current.MouseDown[(int)b];
+    /// <summary>Whether the key is held on the keyboard itself this frame, virtual keys left out (what the input writers read).</summary>
+    public bool IsDeviceKeyDown(Key key) => current.KeysDown[(int)key];
 
-    /// <summary>Whether the mouse button went down this frame.</summary>
-    public bool WasMousePressed(MouseButton b) => current.MouseDown[(int)b] && !previous.MouseDown[(int)b];
+    /// <summary>Whether the mouse button is held this frame, on the mouse or as a virtual button of the on-screen controls.</summary>
+    public bool IsMouseDown(MouseButton b) => current.MouseDown[(int)b] || virtualMouse[(int)b];
 
-    /// <summary>Whether the mouse button came up this frame.</summary>
-    public bool WasMouseReleased(MouseButton b) => !current.MouseDown[(int)b] && previous.MouseDown[(int)b];
+    /// <summary>Whether the mouse button went down this frame (mouse and virtual button taken together).</summary>
+    public bool WasMousePressed(MouseButton b) => IsMouseDown(b) && !(previous.MouseDown[(int)b] || virtualMouseBefore[(int)b]);
+
+    /// <summary>Whether the mouse button came up this frame (mouse and virtual button taken together).</summary>
+    public bool WasMouseReleased(MouseButton b) => !IsMouseDown(b) && (previous.MouseDown[(int)b] || virtualMouseBefore[(int)b]);
+
+    /// <summary>Whether the mouse button is held on the mouse itself this frame, virtual buttons left out.</summary>
+    public bool IsDeviceMouseDown(MouseButton b) => current.MouseDown[(int)b];
+
+    /// <summary>
+    /// Holds or releases a virtual key: an input writer (on-screen control, key binding) calls it in
+    /// its frame step, and every key read after it in the same frame sees the key held or released,
+    /// with its pressed and released edges. It stays as set until set again.
+    /// </summary>
+    public void SetVirtualKey(Key key, bool down) => virtualKeys[(int)key] = down;
+
+    /// <summary>Holds or releases a virtual mouse button, as <see cref="SetVirtualKey"/> does for keys.</summary>
+    public void SetVirtualMouse(MouseButton b, bool down) => virtualMouse[(int)b] = down;
+
+    /// <summary>Whether a gamepad is plugged in this frame.</summary>
+    public bool GamepadConnected => current.GamepadConnected;
+
+    /// <summary>Whether the gamepad button is held this frame.</summary>
+    public bool IsGamepadDown(GamepadButton b) => current.GamepadDown[(int)b];
+
+    /// <summary>Whether the gamepad button went down this frame.</summary>
+    public bool WasGamepadPressed(GamepadButton b) => current.GamepadDown[(int)b] && !previous.GamepadDown[(int)b];
+
+    /// <summary>Whether the gamepad button came up this frame.</summary>
+    public bool WasGamepadReleased(GamepadButton b) => !current.GamepadDown[(int)b] && previous.GamepadDown[(int)b];
+
+    /// <summary>A gamepad stick ([-1, 1], y up positive) or trigger ([0, 1]) this frame, raw (no dead zone).</summary>
+    public float GetGamepadAxis(GamepadAxis axis) => current.GamepadAxes[(int)axis];
 
     /// <summary>The touch at an index this frame.</summary>
     public Touch GetTouch(int index) => current.Touches[index];
@@ -83,6 +118,8 @@ public sealed class InputState
     internal void BeginFrame()
     {
         previous.CopyFrom(current);
+        Array.Copy(virtualKeys, virtualKeysBefore, virtualKeys.Length);
+        Array.Copy(virtualMouse, virtualMouseBefore, virtualMouse.Length);
         virtualButtonsBefore.Clear();
         foreach (var kv in virtualButtons)
         {
@@ -106,6 +143,10 @@ public sealed class InputState
     {
         current.Clear();
         previous.Clear();
+        Array.Clear(virtualKeys);
+        Array.Clear(virtualKeysBefore);
+        Array.Clear(virtualMouse);
+        Array.Clear(virtualMouseBefore);
         Pointer.Clear();
     }
 

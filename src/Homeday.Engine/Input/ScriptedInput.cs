@@ -17,6 +17,20 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds or releases a mouse button.</summary>
     public void SetMouse(MouseButton button, bool down) => Next.MouseDown[(int)button] = down;
 
+    /// <summary>Holds or releases a gamepad button (and counts the gamepad as plugged in).</summary>
+    public void SetGamepad(GamepadButton button, bool down)
+    {
+        Next.GamepadConnected = true;
+        Next.GamepadDown[(int)button] = down;
+    }
+
+    /// <summary>Sets a gamepad stick or trigger (and counts the gamepad as plugged in).</summary>
+    public void SetGamepadAxis(GamepadAxis axis, float value)
+    {
+        Next.GamepadConnected = true;
+        Next.GamepadAxes[(int)axis] = value;
+    }
+
     /// <inheritdoc />
     public void Poll(InputFrame frame) => frame.CopyFrom(Next);
 }

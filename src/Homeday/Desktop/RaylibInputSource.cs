@@ -2,14 +2,19 @@ using System.Numerics;
 using Homeday.Engine.Input;
 using Raylib_cs;
 using EngineMouse = Homeday.Engine.Input.MouseButton;
+using EnginePad = Homeday.Engine.Input.GamepadButton;
+using EnginePadAxis = Homeday.Engine.Input.GamepadAxis;
 using RlMouse = Raylib_cs.MouseButton;
+using RlPad = Raylib_cs.GamepadButton;
+using RlPadAxis = Raylib_cs.GamepadAxis;
 
 namespace Homeday.Desktop;
 
-/// <summary>The window's keyboard, mouse and touches, as the engine reads them each frame.</summary>
+/// <summary>The window's keyboard, mouse, touches and first gamepad, as the engine reads them each frame.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private static readonly RlPad[] PadMap = BuildPadMap();
 
     private readonly Dictionary<int, Vector2> lastTouch = new();
     private readonly List<int> endedTouches = new();
@@ -39,6 +44,47 @@ internal sealed class RaylibInputSource : IInputSource
         frame.MousePosition = Box.ToReference(Raylib.GetMousePosition());
         frame.MouseWheel = Raylib.GetMouseWheelMove();
         PollTouches(frame);
+        PollGamepad(frame);
+    }
+
+    private static void PollGamepad(InputFrame frame)
+    {
+        bool on = Raylib.IsGamepadAvailable(0);
+        frame.GamepadConnected = on;
+        for (int i = 0; i < PadMap.Length; i++)
+        {
+            frame.GamepadDown[i] = on && Raylib.IsGamepadButtonDown(0, PadMap[i]);
+        }
+
+        // Raylib's stick y grows downwards and its triggers rest at -1; the engine wants y up and triggers from 0.
+        frame.GamepadAxes[(int)EnginePadAxis.LeftX] = on ? Raylib.GetGamepadAxisMovement(0, RlPadAxis.LeftX) : 0f;
+        frame.GamepadAxes[(int)EnginePadAxis.LeftY] = on ? -Raylib.GetGamepadAxisMovement(0, RlPadAxis.LeftY) : 0f;
+        frame.GamepadAxes[(int)EnginePadAxis.RightX] = on ? Raylib.GetGamepadAxisMovement(0, RlPadAxis.RightX) : 0f;
+        frame.GamepadAxes[(int)EnginePadAxis.RightY] = on ? -Raylib.GetGamepadAxisMovement(0, RlPadAxis.RightY) : 0f;
+        frame.GamepadAxes[(int)EnginePadAxis.LeftTrigger] = on ? Trigger(RlPadAxis.LeftTrigger) : 0f;
+        frame.GamepadAxes[(int)EnginePadAxis.RightTrigger] = on ? Trigger(RlPadAxis.RightTrigger) : 0f;
+    }
+
+    private static float Trigger(RlPadAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(0, axis) + 1f) * 0.5f, 0f, 1f);
+
+    private static RlPad[] BuildPadMap()
+    {
+        var map = new RlPad[(int)EnginePad.Count];
+        map[(int)EnginePad.A] = RlPad.RightFaceDown;
+        map[(int)EnginePad.B] = RlPad.RightFaceRight;
+        map[(int)EnginePad.X] = RlPad.RightFaceLeft;
+        map[(int)EnginePad.Y] = RlPad.RightFaceUp;
+        map[(int)EnginePad.Start] = RlPad.MiddleRight;
+        map[(int)EnginePad.Back] = RlPad.MiddleLeft;
+        map[(int)EnginePad.DpadUp] = RlPad.LeftFaceUp;
+        map[(int)EnginePad.DpadDown] = RlPad.LeftFaceDown;
+        map[(int)EnginePad.DpadLeft] = RlPad.LeftFaceLeft;
+        map[(int)EnginePad.DpadRight] = RlPad.LeftFaceRight;
+        map[(int)EnginePad.LeftShoulder] = RlPad.LeftTrigger1;
+        map[(int)EnginePad.RightShoulder] = RlPad.RightTrigger1;
+        map[(int)EnginePad.LeftStick] = RlPad.LeftThumb;
+        map[(int)EnginePad.RightStick] = RlPad.RightThumb;
+        return map;
     }
 
     // The desktop window reports no real touches; where raylib does (touch screens on other
