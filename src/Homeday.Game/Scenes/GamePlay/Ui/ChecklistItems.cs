@@ -1,0 +1,47 @@
+namespace Homeday.Game.Scenes.GamePlay.Ui;
+
+/// <summary>The titles and item labels of the level UI's checklists, one label per tick mark, in mark order.</summary>
+public static class ChecklistItems
+{
+    /// <summary>Title of the room and hotel-room cleaning list.</summary>
+    public const string CleaningTitle = "Cleaning list";
+
+    /// <summary>The cleaning list's six chores (check1 .. check6).</summary>
+    public static readonly string[] Cleaning =
+    {
+        "Make the bed", "Pick up the toys", "Sweep the floor", "Wipe the table", "Dust the shelves", "Empty the bin",
+    };
+
+    /// <summary>Title of the hotel kitchen list.</summary>
+    public const string KitchenTitle = "Hotel kitchen";
+
+    /// <summary>The hotel kitchen's three chores.</summary>
+    public static readonly string[] Kitchen = { "Wash the dishes", "Scrub the stove", "Mop the floor" };
+
+    /// <summary>Title of the storeroom list.</summary>
+    public const string StoreTitle = "Storeroom";
+
+    /// <summary>The storeroom's four chores.</summary>
+    public static readonly string[] Store = { "Stack the boxes", "Fold the towels", "Sort the soaps", "Sweep the floor" };
+
+    /// <summary>Title of the supermarket shopping list.</summary>
+    public const string MarketTitle = "Shopping list";
+
+    /// <summary>The five things to buy.</summary>
+    public static readonly string[] Market = { "Milk", "Bread", "Eggs", "Apples", "Cheese" };
+
+    /// <summary>Footer of the shopping list: the last task pays.</summary>
+    public const string MarketFooter = "Then pay at the till";
+
+    /// <summary>Title of the office attendance sheet.</summary>
+    public const string AttendanceTitle = "Attendance";
+
+    /// <summary>The six colleagues on the attendance sheet.</summary>
+    public static readonly string[] Attendance = { "Amir Khan", "Bella Lopez", "Chen Wei", "Dora Novak", "Eli Brown", "Fatima Ali" };
+
+    /// <summary>Title of the picture list.</summary>
+    public const string PicturesTitle = "Who did it?";
+
+    /// <summary>Captions of the picture list; the first picture is the one revealed.</summary>
+    public static readonly string[] Pictures = { "Found!", "?", "?" };
+}

@@ -1,0 +1,34 @@
+namespace Homeday.Game.Scenes.GamePlay.Ui;
+
+/// <summary>A short exchange between the mother and a guest.</summary>
+public sealed record DialogueLine(int Level, string Guest, string Mother, string Reply);
+
+/// <summary>What the mother and the guest say in the levels whose tasks end with a talk (18 and 21).</summary>
+public static class DialogueLines
+{
+    /// <summary>Every level's exchange; a level without one uses <see cref="Default"/>.</summary>
+    public static readonly DialogueLine[] All =
+    {
+        //  L   guest          the mother says                                    the guest answers
+        new(18, "Neighbour",   "Hello! Come in, the roses are finally blooming.", "They look lovely! You have a magic touch."),
+        new(21, "Visitor",     "Welcome! Everyone is here, shall we begin?",      "Thank you. What a well-run office!"),
+        new(22, "Investor",    "This is our storeroom, all sorted and tidy.",     "Impressive. I like what I see!"),
+    };
+
+    /// <summary>The exchange of a level without its own.</summary>
+    public static readonly DialogueLine Default = new(-1, "Guest", "Hello, nice to see you!", "Nice to see you too!");
+
+    /// <summary>The exchange for a level.</summary>
+    public static DialogueLine For(int level)
+    {
+        foreach (var line in All)
+        {
+            if (line.Level == level)
+            {
+                return line;
+            }
+        }
+
+        return Default;
+    }
+}

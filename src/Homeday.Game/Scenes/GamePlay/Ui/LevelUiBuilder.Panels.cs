@@ -1,0 +1,123 @@
+using System.Globalization;
+using Homeday.Engine.Core;
+using Homeday.Engine.Ui;
+using Homeday.Game.Life.LevelUi;
+using Homeday.Game.Scenes.Frontend;
+
+namespace Homeday.Game.Scenes.GamePlay.Ui;
+
+/// <summary>The intro panel and the outcome panels: complete, failed, pause and revive.</summary>
+public static partial class LevelUiBuilder
+{
+    private static SceneObject BuildIntroPanel(SceneObject canvas, UIManagerGame ui)
+    {
+        var panel = MenuStyle.Layer(canvas, "TextPanel");
+        MenuStyle.Veil(panel, "IntroVeil");
+        var card = MenuStyle.Card(panel, "IntroCard", UiPlace.Centre(0, 10, 760, 430));
+        card.Add(new PopIn());
+
+        // One intro per level; the UI switches on the stored level's.
+        for (int level = 0; level < IntroTexts.All.Length; level++)
+        {
+            var text = card.CreateChild("LevelText" + level.ToString(CultureInfo.InvariantCulture));
+            text.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
+            Ribbon(text, "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), FrontendPalette.LevelRows[(level / 6) % FrontendPalette.LevelRows.Length]);
+            MenuStyle.Image(text, "IntroHouse", Icons.House, UiPlace.Top(0, 70, 96, 96));
+            MenuStyle.Text(text, "IntroText", IntroTexts.All[level], 32, FrontendPalette.Ink, UiPlace.Top(0, 180, 660, 130));
+            text.SetActive(false);
+            ui.levelText.Add(text);
+        }
+
+        MenuStyle.Button(card, "TextOKBtn", "Let's go!", Icons.Play, FrontendPalette.Play, UiPlace.Bottom(0, 34, 300, 84), 36).Then(ui.TextOK);
+        return panel;
+    }
+
+    private static SceneObject BuildCompletePanel(SceneObject canvas, UIManagerGame ui)
+    {
+        var panel = MenuStyle.Layer(canvas, "CompletePanel");
+        MenuStyle.Veil(panel, "CompleteVeil");
+        var card = MenuStyle.Card(panel, "CompleteCard", UiPlace.Centre(0, 10, 700, 470));
+        card.Add(new PopIn());
+        Ribbon(card, "Level complete!", FrontendPalette.Play, 440);
+
+        // The middle star sits higher and larger, as on a podium; faded slots show the stars not won.
+        float[] x = { -160f, 0f, 160f };
+        float[] y = { 84f, 60f, 84f };
+        float[] size = { 126f, 150f, 126f };
+        for (int i = 0; i < 3; i++)
+        {
+            var place = UiPlace.Top(x[i], y[i], size[i], size[i]);
+            MenuStyle.Image(card, "StarSlot" + i.ToString(CultureInfo.InvariantCulture), Icons.Star, place).Color = LevelPalette.StarSlot;
+            var star = MenuStyle.Image(card, "Star" + i.ToString(CultureInfo.InvariantCulture), Icons.GoldStar, place);
+            star.SceneObject.Add(new PopIn { delay = 0.25f + (0.22f * i), seconds = 0.35f });
+            ui.stars.Add(star);
+        }
+
+        MenuStyle.Text(card, "CompleteText", "Well done, Mum! The next level is open.", 30, FrontendPalette.Ink, UiPlace.Top(0, 234, 620, 80));
+        OutcomeButtons(card, ui, "Complete", next: true);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject BuildFailedPanel(SceneObject canvas, UIManagerGame ui)
+    {
+        var panel = MenuStyle.Layer(canvas, "FailedPanel");
+        MenuStyle.Veil(panel, "FailedVeil");
+        var card = MenuStyle.Card(panel, "FailedCard", UiPlace.Centre(0, 10, 700, 470));
+        card.Add(new PopIn());
+        Ribbon(card, "Time's up!", FrontendPalette.Brick);
+
+        var clock = MenuStyle.Band(card, "FailedClock", UiPlace.Top(0, 66, 104, 104), LevelPalette.Urgent);
+        MenuStyle.Image(clock, "FailedClockIcon", Icons.Clock, UiPlace.Centre(0, 0, 84, 84));
+        MenuStyle.Text(card, "FailedText", "So close! Watch a short video to get 30 more seconds.", 30, FrontendPalette.Ink, UiPlace.Top(0, 182, 600, 80));
+        MenuStyle.Button(card, "ReviveBtn", "Revive +30 s", LevelIcons.Video, FrontendPalette.Plum, UiPlace.Top(0, 272, 420, 84), 34).Then(ui.ReviveCall);
+        OutcomeButtons(card, ui, "Failed", next: false);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject BuildPausePanel(SceneObject canvas, UIManagerGame ui)
+    {
+        var panel = MenuStyle.Layer(canvas, "PausedPanel");
+        MenuStyle.Veil(panel, "PausedVeil");
+        var card = MenuStyle.Card(panel, "PausedCard", UiPlace.Centre(0, 10, 620, 400));
+        card.Add(new PopIn());
+        Ribbon(card, "Paused", FrontendPalette.Teal);
+        MenuStyle.Text(card, "PausedText", "Take a breath. The clock waits for you.", 30, FrontendPalette.Ink, UiPlace.Top(0, 78, 560, 48));
+        MenuStyle.Button(card, "ResumeBtn", "Resume", Icons.Play, FrontendPalette.Play, UiPlace.Top(0, 146, 380, 92), 40).Then(ui.Resume);
+        MenuStyle.Button(card, "PausedRestartBtn", "Restart", LevelIcons.Restart, FrontendPalette.Sun, UiPlace.Bottom(-130, 34, 230, 80), 30).Then(ui.Restart);
+        MenuStyle.Button(card, "PausedHomeBtn", "Home", LevelIcons.Home, FrontendPalette.Teal, UiPlace.Bottom(130, 34, 230, 80), 30).Then(ui.Home);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject BuildRevivePanel(SceneObject canvas, UIManagerGame ui)
+    {
+        var panel = MenuStyle.Layer(canvas, "RevivePanel");
+        MenuStyle.Veil(panel, "ReviveVeil");
+        var card = MenuStyle.Card(panel, "ReviveCard", UiPlace.Centre(0, 10, 620, 400));
+        card.Add(new PopIn());
+        Ribbon(card, "Back in the game!", FrontendPalette.Plum, 440);
+        var plus = MenuStyle.Text(card, "ReviveSeconds", "+30 seconds", 72, FrontendPalette.Play, UiPlace.Top(0, 70, 560, 96));
+        plus.Shadow = FrontendPalette.CardRim;
+        MenuStyle.Text(card, "ReviveText", "Finish your tasks before the clock runs out again.", 28, FrontendPalette.Ink, UiPlace.Top(0, 178, 540, 80));
+        MenuStyle.Button(card, "ReviveOkBtn", "OK", Icons.Tick, FrontendPalette.Play, UiPlace.Bottom(0, 34, 260, 84), 38).Then(ui.ReviveOkBtn);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void OutcomeButtons(SceneObject card, UIManagerGame ui, string prefix, bool next)
+    {
+        if (next)
+        {
+            MenuStyle.Button(card, prefix + "HomeBtn", "Home", LevelIcons.Home, FrontendPalette.Teal, UiPlace.Bottom(-220, 34, 200, 84), 30).Then(ui.Home);
+            MenuStyle.Button(card, prefix + "RestartBtn", "Restart", LevelIcons.Restart, FrontendPalette.Sun, UiPlace.Bottom(0, 34, 200, 84), 30).Then(ui.Restart);
+            MenuStyle.Button(card, "NextBtn", "Next", Icons.Play, FrontendPalette.Play, UiPlace.Bottom(220, 34, 200, 84), 34).Then(ui.Next);
+        }
+        else
+        {
+            MenuStyle.Button(card, prefix + "RestartBtn", "Restart", LevelIcons.Restart, FrontendPalette.Sun, UiPlace.Bottom(-130, 30, 230, 80), 30).Then(ui.Restart);
+            MenuStyle.Button(card, prefix + "HomeBtn", "Home", LevelIcons.Home, FrontendPalette.Teal, UiPlace.Bottom(130, 30, 230, 80), 30).Then(ui.Home);
+        }
+    }
+}
