@@ -12,6 +12,9 @@ public static class Keys
     public const string LoseAdCount = "Lose_Ad_Count";
     public const string NextAdCount = "Next_Ad_Count";
 
+    // Controls: 1 shows the on-screen sticks and buttons even before a touch is seen (default 0).
+    public const string ShowTouchControls = "ShowTouchControls";
+
     // The puzzle kit's last-selected-level counter, which a won level's Next advances.
     public const string PuzzleLastSelectedLevel = "PuzzleLastSelectedLevel";
 
@@ -29,6 +32,9 @@ public static class Keys
     // Values of "gameMode".
     public const string FreePlay = "FREEPLAY";
     public const string Career = "CAREER";
+
+    /// <summary>The key holding the keys and gamepad button bound to a control ("Binding_MoveForward" ...).</summary>
+    public static string Binding(Homeday.Kits.Touch.InputAction action) => "Binding_" + action;
 
     /// <summary>The ownership key of shop item n ("shopItem-1" ...).</summary>
     public static string ShopItem(int index) => "shopItem-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -43,10 +43,10 @@ public static partial class PlaygroundScene
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
     {
-        world.Rendering.Ambient = new Color(0.56f, 0.56f, 0.6f);
+        world.Rendering.Ambient = new Color(0.44f, 0.45f, 0.5f);
         var sun = world.Create("Sunlight");
         sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
-        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 1.05f });
+        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 0.9f });
 
         BuildGround(world);
         BuildHouse(world);

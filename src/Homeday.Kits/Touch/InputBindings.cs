@@ -1,0 +1,122 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Input;
+using Homeday.Engine.Storage;
+
+namespace Homeday.Kits.Touch;
+
+/// <summary>
+/// The one table of controls: each action's keys and gamepad button, loadable from and saveable to
+/// the preferences store (one text entry per action, "Key,AltKey,Pad") so a controls page can rebind
+/// them. The key each action reaches the game as is fixed (<see cref="GameKeyOf"/>).
+/// </summary>
+public sealed class InputBindings
+{
+    //                  action                   key              alt key        gamepad button
+    private static readonly InputBinding[] Defaults =
+    [
+        new(InputAction.MoveForward, Key.W,         Key.Up,        GamepadButton.DpadUp),
+        new(InputAction.MoveBack,    Key.S,         Key.Down,      GamepadButton.DpadDown),
+        new(InputAction.MoveLeft,    Key.A,         Key.Left,      GamepadButton.DpadLeft),
+        new(InputAction.MoveRight,   Key.D,         Key.Right,     GamepadButton.DpadRight),
+        new(InputAction.Run,         Key.LeftShift, Key.RightShift, GamepadButton.A),
+        new(InputAction.Aim,         Key.None,      Key.None,      GamepadButton.LeftShoulder),
+        new(InputAction.Pause,       Key.Escape,    Key.None,      GamepadButton.Start),
+    ];
+
+    private readonly InputBinding[] bindings = (InputBinding[])Defaults.Clone();
+
+    /// <summary>Number of actions in the table.</summary>
+    public static int Count => Defaults.Length;
+
+    /// <summary>The binding of an action.</summary>
+    public InputBinding this[InputAction action] => bindings[(int)action];
+
+    /// <summary>The key an action reaches the game's components as, whatever is bound to it (None for aiming, which is the secondary pointer button).</summary>
+    public static Key GameKeyOf(InputAction action) => action switch
+    {
+        InputAction.MoveForward => Key.W,
+        InputAction.MoveBack => Key.S,
+        InputAction.MoveLeft => Key.A,
+        InputAction.MoveRight => Key.D,
+        InputAction.Run => Key.LeftShift,
+        InputAction.Pause => Key.Escape,
+        _ => Key.None,
+    };
+
+    /// <summary>The default binding of an action.</summary>
+    public static InputBinding DefaultOf(InputAction action) => Defaults[(int)action];
+
+    /// <summary>Binds keys and a gamepad button to an action.</summary>
+    public void Set(InputAction action, Key key, Key altKey, GamepadButton pad) => bindings[(int)action] = new InputBinding(action, key, altKey, pad);
+
+    /// <summary>Puts every action back to its default.</summary>
+    public void ResetToDefaults() => Defaults.CopyTo(bindings, 0);
+
+    /// <summary>Whether the keyboard or gamepad holds the action this frame (virtual keys left out).</summary>
+    public bool IsHeld(InputState input, InputAction action)
+    {
+        var b = bindings[(int)action];
+        return (b.Key != Key.None && input.IsDeviceKeyDown(b.Key))
+            || (b.AltKey != Key.None && input.IsDeviceKeyDown(b.AltKey))
+            || input.IsGamepadDown(b.Pad);
+    }
+
+    /// <summary>Reads every action stored under keyOf(action); a missing entry keeps the default, a bad one is logged and keeps the default.</summary>
+    public void Load(Preferences prefs, Func<InputAction, string> keyOf, Log log)
+    {
+        ResetToDefaults();
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            var action = (InputAction)i;
+            string key = keyOf(action);
+            if (!prefs.HasKey(key))
+            {
+                continue;
+            }
+
+            string text = prefs.GetText(key, string.Empty);
+            if (TryParse(text, action, out var b))
+            {
+                bindings[i] = b;
+            }
+            else
+            {
+                log.Warning("Controls: the stored binding \"" + text + "\" of " + action + " is not understood; the default stays.");
+            }
+        }
+    }
+
+    /// <summary>Writes every action under keyOf(action).</summary>
+    public void Save(Preferences prefs, Func<InputAction, string> keyOf)
+    {
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            var b = bindings[i];
+            prefs.SetText(keyOf(b.Action), b.Key + "," + b.AltKey + "," + b.Pad);
+        }
+    }
+
+    private static bool TryParse(string text, InputAction action, out InputBinding binding)
+    {
+        binding = default;
+        var parts = text.Split(',');
+        if (parts.Length != 3
+            || !TryEnum(parts[0], out Key key) || !TryEnum(parts[1], out Key alt) || !TryEnum(parts[2], out GamepadButton pad)
+            || key == Key.Count || alt == Key.Count || pad == GamepadButton.Count)
+        {
+            return false;
+        }
+
+        binding = new InputBinding(action, key, alt, pad);
+        return true;
+    }
+
+    // Names only: Enum.TryParse would also take a number, which can name a value out of range.
+    private static bool TryEnum<T>(string s, out T value)
+        where T : struct, Enum
+    {
+        value = default;
+        s = s.Trim();
+        return s.Length > 0 && char.IsLetter(s[0]) && Enum.TryParse(s, false, out value) && Enum.IsDefined(value);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+
+namespace Homeday.Kits.Walker;
+
+/// <summary>
+/// An orbiting third-person camera: it keeps <see cref="Distance"/> behind and above
+/// <see cref="Target"/>, turns with the look axes "Mouse X" and "Mouse Y" (pitch held between
+/// <see cref="MinPitch"/> and <see cref="MaxPitch"/>), eases after the target and pulls in where a
+/// solid wall would come between. It moves in the after-frame step, so it follows every mover of the
+/// frame.
+/// </summary>
+public sealed class FollowCamera : Component
+{
+    private readonly RaycastHit[] hits = new RaycastHit[8];
+    private bool placed;
+    private Vector3 focus;
+
+    /// <summary>The transform followed (the mother, the car).</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>Height above the target's origin that the camera looks at.</summary>
+    public float FocusHeight { get; set; } = 1.4f;
+
+    /// <summary>Distance from the focus point, in world units.</summary>
+    public float Distance { get; set; } = 6f;
+
+    /// <summary>Turn about the vertical axis, in degrees (0 looks along +z).</summary>
+    public float Yaw { get; set; }
+
+    /// <summary>Look-down angle in degrees.</summary>
+    public float Pitch { get; set; } = 24f;
+
+    /// <summary>Lowest pitch.</summary>
+    public float MinPitch { get; set; } = 5f;
+
+    /// <summary>Highest pitch.</summary>
+    public float MaxPitch { get; set; } = 65f;
+
+    /// <summary>Degrees turned per unit of look axis per frame.</summary>
+    public float LookSpeed { get; set; } = 3f;
+
+    /// <summary>How quickly the focus catches up with the target (per second; higher is stiffer).</summary>
+    public float Stiffness { get; set; } = 10f;
+
+    /// <summary>Puts the camera straight at its place behind the target (after a scene switch or a teleport).</summary>
+    public void Snap()
+    {
+        placed = false;
+        Place(0f);
+    }
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame() => Snap();
+
+    /// <inheritdoc />
+    protected override void OnAfterFrame()
+    {
+        Yaw = MathX.Wrap360(Yaw + (Input.GetAxis("Mouse X") * LookSpeed));
+        Pitch = Math.Clamp(Pitch - (Input.GetAxis("Mouse Y") * LookSpeed), MinPitch, MaxPitch);
+        Place(Time.DeltaTime);
+    }
+
+    /// <inheritdoc />
+    protected override void OnActivated() => placed = false;
+
+    private void Place(float dt)
+    {
+        if (Target == null)
+        {
+            return;
+        }
+
+        var goal = Target.Position + new Vector3(0f, FocusHeight, 0f);
+        focus = placed ? Vector3.Lerp(focus, goal, 1f - MathF.Exp(-Stiffness * dt)) : goal;
+        placed = true;
+
+        var rotation = MathX.Euler(Pitch, Yaw, 0f);
+        var back = Vector3.Transform(-Vector3.UnitZ, rotation);
+        float distance = ClearDistance(focus, back, Distance);
+        Transform.Position = focus + (back * distance);
+        Transform.Rotation = rotation;
+    }
+
+    // The nearest solid that is not the target itself, less a little room.
+    private float ClearDistance(Vector3 from, Vector3 direction, float distance)
+    {
+        int n = World.Physics.RaycastAll(new Ray(from, direction), hits, distance, includeTriggers: false);
+        float best = distance;
+        for (int i = 0; i < n; i++)
+        {
+            var c = hits[i].Collider;
+            if (c != null && !IsTarget(c.Transform) && hits[i].Distance < best)
+            {
+                best = hits[i].Distance;
+            }
+        }
+
+        return Math.Max(best - 0.3f, 0.8f);
+    }
+
+    private bool IsTarget(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            if (p == Target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
