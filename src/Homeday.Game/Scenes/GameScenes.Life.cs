@@ -10,6 +10,7 @@ public static partial class GameScenes
         RegisterGamePlay(catalogue);
         RegisterPuzzle(catalogue);
         RegisterPlayground(catalogue);
+        RegisterLineup(catalogue);
     }
 
     static partial void RegisterGamePlay(SceneCatalogue catalogue);
@@ -17,4 +18,6 @@ public static partial class GameScenes
     static partial void RegisterPuzzle(SceneCatalogue catalogue);
 
     static partial void RegisterPlayground(SceneCatalogue catalogue);
+
+    static partial void RegisterLineup(SceneCatalogue catalogue);
 }

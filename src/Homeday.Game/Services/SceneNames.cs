@@ -14,6 +14,9 @@ public static class SceneNames
     // Sandbox of walking, driving, doors and cleaning; reached only through --scene.
     public const string Playground = "Playground";
 
+    // Line-up of the people and the doors for pictures; reached only through --scene.
+    public const string Lineup = "Lineup";
+
     // Restaurant mini-game.
     public const string RestaurantMenu = "Menu-ck";
     public const string CareerMap = "LevelSelection-ck";

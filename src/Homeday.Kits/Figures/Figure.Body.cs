@@ -22,7 +22,13 @@ public static partial class Figure
         float hip = 0.80f * k;
         var body = Joint(root, "Hips", new Vector3(0f, hip, 0f));
         Part(body, "Pelvis", PrimitiveMesh.Cylinder, new Vector3(0f, -0.02f * k, 0f), new Vector3(0.33f * w * k, 0.09f * k, 0.23f * w * k), bottom);
-        var skirt = Part(body, "Skirt", PrimitiveMesh.Cylinder, new Vector3(0f, -0.13f * k, 0f), new Vector3(0.44f * w * k, 0.12f * k, 0.34f * w * k), bottom).SceneObject;
+        // A skirt flares in five thin tiers, a low-poly cone.
+        var skirt = Joint(body, "Skirt", Vector3.Zero);
+        for (int i = 0; i < 5; i++)
+        {
+            float width = (0.36f + (0.028f * i)) * w * k;
+            Part(skirt, "Tier" + i, PrimitiveMesh.Cylinder, new Vector3(0f, (-0.05f - (0.045f * i)) * k, 0f), new Vector3(width, 0.03f * k, width * 0.8f), bottom);
+        }
 
         // Legs hang from the hips: thigh, knee, shin and a shoe pointing forward.
         var legs = new MeshRenderer[4];
@@ -112,8 +118,8 @@ public static partial class Figure
     {
         float upper = 0.26f * k;
         float lower = 0.23f * k;
-        var arm = Joint(spine, "Arm" + side, new Vector3(sign * ((0.17f * w) + 0.045f) * k, 0.45f * k, 0f));
-        Part(arm, "Shoulder" + side, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.12f * k, 0.12f * k, 0.12f * k), clothes);
+        var arm = Joint(spine, "Arm" + side, new Vector3(sign * ((0.17f * w) + 0.03f) * k, 0.44f * k, 0f));
+        Part(arm, "Shoulder" + side, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.105f * k, 0.105f * k, 0.105f * k), clothes);
         Part(arm, "UpperArm" + side, PrimitiveMesh.Capsule, new Vector3(0f, -upper * 0.5f, 0f), new Vector3(0.1f * k, (upper * 0.5f) + (0.02f * k), 0.1f * k), clothes);
         var elbow = Joint(arm, "Elbow" + side, new Vector3(0f, -upper, 0f));
         forearms[slot] = Part(elbow, "Forearm" + side, PrimitiveMesh.Capsule, new Vector3(0f, -lower * 0.5f, 0f), new Vector3(0.085f * k, (lower * 0.5f) + (0.02f * k), 0.085f * k), skin);
