@@ -9,6 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        ShutdownSignals.Install();
         EarlyStart.Begin();
         var (options, exitCode) = CommandLine.Parse(args);
         if (options == null)

@@ -57,9 +57,13 @@ public static class DesktopHarness
     /// Runs the game with the arguments until it exits. A --data-dir in a fresh temporary folder is
     /// added unless the arguments name one.
     /// </summary>
-    public static RunResult Run(params string[] args)
+    public static RunResult Run(params string[] args) => RunWith(null, args);
+
+    /// <summary>As <see cref="Run"/>, with the start description adjusted first (another display, environment).</summary>
+    public static RunResult RunWith(Action<ProcessStartInfo>? adjust, params string[] args)
     {
         var (start, dataDir) = StartInfo(args);
+        adjust?.Invoke(start);
         using var p = Process.Start(start)!;
         p.StandardInput.Close();
         var stdout = p.StandardOutput.ReadToEndAsync();
@@ -89,6 +93,18 @@ public static class DesktopHarness
         var process = Process.Start(start)!;
         process.StandardInput.Close();
         return new GameWindow(process, dataDir, start.WorkingDirectory);
+    }
+
+    /// <summary>
+    /// Starts the game with its output redirected and not yet read, for tests that watch the output
+    /// themselves; returns the process and its data folder.
+    /// </summary>
+    public static (Process Process, string DataDirectory) Start(params string[] args)
+    {
+        var (start, dataDir) = StartInfo(args);
+        var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        return (process, dataDir);
     }
 
     /// <summary>Captures the whole virtual screen (ImageMagick's import).</summary>

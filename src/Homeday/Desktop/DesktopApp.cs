@@ -157,6 +157,12 @@ internal sealed class DesktopApp : IDisposable
                 return 0;
             }
 
+            if (ShutdownSignals.Requested)
+            {
+                log.Info("Stopping on " + ShutdownSignals.Received + ": saving and closing as on a normal quit.");
+                return 0;
+            }
+
             // Screenshots are for reproducible pictures: fixed frame time, no frame cap.
             int fps = screenshotMode ? 0 : world.Time.TargetFrameRate;
             if (fps != appliedFps)

@@ -25,6 +25,12 @@ internal static class HeadlessRunner
         int ran = 0;
         while (ran < frames && !platform.QuitRequested)
         {
+            if (ShutdownSignals.Requested)
+            {
+                host.Log.Info("Stopping on " + ShutdownSignals.Received + ": saving and closing as on a normal quit.");
+                break;
+            }
+
             host.World.Step(FrameTime);
             ran++;
         }
