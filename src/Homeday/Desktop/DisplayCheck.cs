@@ -3,9 +3,9 @@ using System.Net.Sockets;
 namespace Homeday.Desktop;
 
 /// <summary>
-/// Checks that an X display answers before asking raylib for a window: raylib crashes the process
-/// when its window system fails to start, instead of reporting it. A plain connection to the
-/// display's socket is enough to tell, and costs far less than opening a client connection.
+/// Checks that an X display answers, lets this client in and offers GLX before asking raylib for a
+/// window: raylib crashes the process when its window system fails to start, instead of reporting
+/// it. Two round trips on the display's socket tell, far cheaper than loading the X libraries.
 /// </summary>
 internal static class DisplayCheck
 {
@@ -34,26 +34,27 @@ internal static class DisplayCheck
 
         try
         {
-            if (host.Length == 0 || host == "unix" || host.StartsWith('/'))
+            bool local = host.Length == 0 || host == "unix" || host.StartsWith('/');
+            var auth = XAuthority.Find(local ? string.Empty : host, number, out bool otherKind);
+            if (local)
             {
                 string path = host.StartsWith('/') ? display[..colon] + ":" + number : "/tmp/.X11-unix/X" + number;
-                using var local = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                local.Connect(new UnixDomainSocketEndPoint(path));
+                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Connect(new UnixDomainSocketEndPoint(path));
+                return X11Handshake.Check(socket, display, auth, otherKind);
             }
-            else
+
+            using var remote = new TcpClient();
+            if (!remote.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(3)))
             {
-                using var remote = new TcpClient();
-                if (!remote.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(3)))
-                {
-                    return "display " + display + " does not answer";
-                }
+                return "display " + display + " does not answer";
             }
+
+            return X11Handshake.Check(remote.Client, display, auth, otherKind);
         }
         catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
         {
             return "display " + display + " does not answer";
         }
-
-        return null;
     }
 }
