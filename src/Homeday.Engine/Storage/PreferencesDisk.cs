@@ -23,9 +23,11 @@ internal sealed class PreferencesDisk
     private enum ReadState
     {
         Ok,
+        Edited,
         Missing,
         Damaged,
         Unreadable,
+        Folder,
     }
 
     /// <summary>The current file.</summary>
@@ -94,8 +96,9 @@ internal sealed class PreferencesDisk
     }
 
     /// <summary>
-    /// Fills <paramref name="into"/> from the current file, falling back to the previous copy; damaged
-    /// files are set aside. Called once when the store opens, before the writer starts.
+    /// Fills <paramref name="into"/> from the current file, falling back to the previous copy only when
+    /// the current one cannot be read; damaged files are set aside, a hand-edited one is used and a
+    /// copy of it kept. Called once when the store opens, before the writer starts.
     /// </summary>
     public LoadResult Load(Dictionary<string, PreferenceValue> into)
     {
@@ -105,9 +108,23 @@ internal sealed class PreferencesDisk
             return new LoadResult(true, false, null);
         }
 
+        if (main == ReadState.Edited)
+        {
+            // A person changed it on purpose: use it as it is, keep their copy, and let the next save sign it.
+            return TryCopyAside(FilePath, ".edited-", out string copy, out string copyProblem)
+                ? new LoadResult(true, true, $"Preferences file {FilePath} was edited by hand ({mainProblem}); its values are used as they are and a copy was kept as {Path.GetFileName(copy)}.")
+                : new LoadResult(true, true, $"Preferences file {FilePath} was edited by hand ({mainProblem}); its values are used as they are (no copy could be kept: {copyProblem}).");
+        }
+
         bool canWrite = true;
         string line;
-        if (main == ReadState.Unreadable)
+        if (main == ReadState.Folder)
+        {
+            // Never written over or moved: whatever is in that folder is the player's.
+            canWrite = false;
+            line = $"Preferences file {FilePath} is a folder, not a file; changes stay in memory";
+        }
+        else if (main == ReadState.Unreadable)
         {
             // Not known to be damaged, only unreadable: a save would push it into the backup slot, so stay in memory.
             canWrite = false;
@@ -130,7 +147,7 @@ internal sealed class PreferencesDisk
         var backup = TryRead(BackupPath, into, out string backupProblem);
         switch (backup)
         {
-            case ReadState.Ok:
+            case ReadState.Ok or ReadState.Edited:
                 return new LoadResult(canWrite, true, line + "; using the previous copy " + Path.GetFileName(BackupPath) + ".");
             case ReadState.Missing when main == ReadState.Missing:
                 return new LoadResult(true, false, null);
@@ -149,6 +166,12 @@ internal sealed class PreferencesDisk
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                problem = "it is a folder";
+                return ReadState.Folder;
+            }
+
             if (!File.Exists(path))
             {
                 problem = string.Empty;
@@ -163,7 +186,12 @@ internal sealed class PreferencesDisk
             return ReadState.Unreadable;
         }
 
-        return PreferencesFile.TryDecode(bytes, into, out problem) ? ReadState.Ok : ReadState.Damaged;
+        return PreferencesFile.Decode(bytes, into, out problem) switch
+        {
+            PreferencesFile.DecodeOutcome.Ok => ReadState.Ok,
+            PreferencesFile.DecodeOutcome.Edited => ReadState.Edited,
+            _ => ReadState.Damaged,
+        };
     }
 
     private static bool TrySetAside(string path, out string aside, out string problem)
@@ -194,6 +222,37 @@ internal sealed class PreferencesDisk
 
         aside = string.Empty;
         problem = "no free name to set it aside under";
+        return false;
+    }
+
+    private static bool TryCopyAside(string path, string kind, out string copy, out string problem)
+    {
+        string stem = path + kind + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        for (int attempt = 1; attempt <= MaxSetAsideAttempts; attempt++)
+        {
+            copy = attempt == 1 ? stem : stem + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+            try
+            {
+                if (!File.Exists(copy))
+                {
+                    File.Copy(path, copy, overwrite: false);
+                    problem = string.Empty;
+                    return true;
+                }
+            }
+            catch (IOException) when (File.Exists(copy))
+            {
+                // Another file took the name between the check and the copy; try the next one.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem = e.Message;
+                return false;
+            }
+        }
+
+        copy = string.Empty;
+        problem = "no free name to keep it under";
         return false;
     }
 

@@ -17,6 +17,19 @@ namespace Homeday.Engine.Storage;
 /// </summary>
 internal sealed class PreferencesFile
 {
+    /// <summary>What reading a file found.</summary>
+    public enum DecodeOutcome
+    {
+        /// <summary>Every value read and the checksum matches.</summary>
+        Ok,
+
+        /// <summary>Every value read, but the checksum is missing or does not match: the file was edited by hand.</summary>
+        Edited,
+
+        /// <summary>The file cannot be used; nothing was read.</summary>
+        Damaged,
+    }
+
     /// <summary>The value of the "format" member.</summary>
     public const string FormatName = "homeday-preferences";
 
@@ -27,6 +40,7 @@ internal sealed class PreferencesFile
 
     private static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
     private static readonly byte[] FormatNameUtf8 = Encoding.UTF8.GetBytes(FormatName);
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
 
     // Reused from save to save so that steady saving allocates next to nothing and never feeds the
     // garbage collector pauses that would stall the game thread.
@@ -94,72 +108,74 @@ internal sealed class PreferencesFile
     }
 
     /// <summary>
-    /// Reads a whole file into <paramref name="into"/>; on failure returns false with a short
-    /// reason for the log and leaves <paramref name="into"/> empty.
+    /// Reads a whole file into <paramref name="into"/>: <see cref="DecodeOutcome.Edited"/> when the
+    /// values are well formed but the checksum is missing or does not match them (a hand edit),
+    /// <see cref="DecodeOutcome.Damaged"/> with a short reason when the file cannot be used, in which
+    /// case <paramref name="into"/> is left empty.
     /// </summary>
-    public static bool TryDecode(byte[] bytes, Dictionary<string, PreferenceValue> into, out string problem)
+    public static DecodeOutcome Decode(byte[] bytes, Dictionary<string, PreferenceValue> into, out string problem)
     {
         into.Clear();
         try
         {
-            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
-            if (!TryRead(document.RootElement, into, out problem))
+            // Editors on some systems start a UTF-8 file with a byte-order mark; the reader does not skip it.
+            var text = bytes.AsMemory();
+            if (text.Span.StartsWith(Utf8Bom))
             {
-                into.Clear();
-                return false;
+                text = text[Utf8Bom.Length..];
             }
 
-            return true;
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });
+            var outcome = TryRead(document.RootElement, into, out problem);
+            if (outcome == DecodeOutcome.Damaged)
+            {
+                into.Clear();
+            }
+
+            return outcome;
         }
         catch (JsonException e)
         {
             into.Clear();
             problem = "not valid JSON (" + e.Message + ")";
-            return false;
+            return DecodeOutcome.Damaged;
         }
         catch (InvalidOperationException e)
         {
             // Well-formed JSON whose strings are not valid text (bad UTF-8 bytes or a lone surrogate escape).
             into.Clear();
             problem = "it holds text that cannot be read (" + e.Message + ")";
-            return false;
+            return DecodeOutcome.Damaged;
         }
     }
 
-    private static bool TryRead(JsonElement root, Dictionary<string, PreferenceValue> into, out string problem)
+    private static DecodeOutcome TryRead(JsonElement root, Dictionary<string, PreferenceValue> into, out string problem)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
             problem = "the top level is not an object";
-            return false;
+            return DecodeOutcome.Damaged;
         }
 
         if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String
             || format.GetString() != FormatName)
         {
             problem = "it is not a preferences file (format member missing or wrong)";
-            return false;
+            return DecodeOutcome.Damaged;
         }
 
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
             || !version.TryGetInt32(out int v) || v != Version)
         {
-            problem = "format version " + (root.TryGetProperty("version", out var raw) ? raw.GetRawText() : "missing")
+            problem = "format version " + (root.TryGetProperty("version", out var raw) ? Cut(raw.GetRawText()) : "missing")
                 + " is not supported";
-            return false;
+            return DecodeOutcome.Damaged;
         }
 
         if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
         {
             problem = "the values object is missing";
-            return false;
-        }
-
-        if (!root.TryGetProperty("checksum", out var checksum) || checksum.ValueKind != JsonValueKind.String
-            || !ChecksumMatches(checksum.GetString()!, JsonMarshal.GetRawUtf8Value(values)))
-        {
-            problem = "the checksum does not match the values";
-            return false;
+            return DecodeOutcome.Damaged;
         }
 
         foreach (var property in values.EnumerateObject())
@@ -175,14 +191,23 @@ internal sealed class PreferencesFile
             }
             else
             {
-                problem = "the value of \"" + property.Name + "\" is neither a 32-bit integer nor a text";
-                return false;
+                problem = "the value of " + Diagnostics.LogText.Quote(property.Name) + " is neither a 32-bit integer nor a text";
+                return DecodeOutcome.Damaged;
             }
         }
 
+        if (!root.TryGetProperty("checksum", out var checksum) || checksum.ValueKind != JsonValueKind.String
+            || !ChecksumMatches(checksum.GetString()!, JsonMarshal.GetRawUtf8Value(values)))
+        {
+            problem = "the checksum does not match the values";
+            return DecodeOutcome.Edited;
+        }
+
         problem = string.Empty;
-        return true;
+        return DecodeOutcome.Ok;
     }
+
+    private static string Cut(string raw) => raw.Length <= 20 ? raw : raw[..20] + "...";
 
     private static bool ChecksumMatches(string stored, ReadOnlySpan<byte> payload)
     {

@@ -36,8 +36,9 @@ internal sealed class DesktopApp : IDisposable
     private DesktopApp(LaunchOptions options)
     {
         this.options = options;
-        dataDirectory = GameHost.ResolveDataDirectory(options);
-        (log, logFile) = GameHost.OpenLog(dataDirectory);
+        var choice = GameHost.ResolveDataDirectory(options);
+        dataDirectory = choice.Path;
+        (log, logFile) = GameHost.OpenLog(choice);
         platform = new DesktopPlatform(log);
     }
 

@@ -38,20 +38,23 @@ internal sealed class GameHost : IDisposable
     public World World { get; }
 
     /// <summary>The data folder the options point at: --data-dir, else the environment, else the platform's place.</summary>
-    public static string ResolveDataDirectory(LaunchOptions options) =>
-        Path.GetFullPath(!string.IsNullOrWhiteSpace(options.DataDirectory) ? options.DataDirectory : Preferences.DefaultDataDirectory());
+    public static DataDirectoryChoice ResolveDataDirectory(LaunchOptions options) => Preferences.ChooseDataDirectory(options.DataDirectory);
 
     /// <summary>Opens the log and the store and makes the world with every scene registered; loads no scene yet.</summary>
     public static GameHost Create(LaunchOptions options, Func<Log, IPlatform> platform, bool logToConsole = true)
     {
-        string dataDir = ResolveDataDirectory(options);
+        var dataDir = ResolveDataDirectory(options);
         var (log, fileSink) = OpenLog(dataDir, logToConsole);
-        return Build(options, dataDir, log, fileSink, platform(log));
+        return Build(options, dataDir.Path, log, fileSink, platform(log));
     }
 
-    /// <summary>Opens the log (console and the file in the data folder); lines may come from any thread.</summary>
-    public static (Log Log, FileLogSink File) OpenLog(string dataDir, bool logToConsole = true)
+    /// <summary>
+    /// Opens the log (console and the file in the data folder) and names the data folder in its first
+    /// line; lines may come from any thread. Called once per run.
+    /// </summary>
+    public static (Log Log, FileLogSink File) OpenLog(DataDirectoryChoice choice, bool logToConsole = true)
     {
+        string dataDir = choice.Path;
         var log = new Log();
         var gate = new object();
         if (logToConsole)
@@ -61,9 +64,15 @@ internal sealed class GameHost : IDisposable
 
         var fileSink = new FileLogSink(Path.Combine(dataDir, "homeday.log"));
         log.AddSink(new SynchronizedLogSink(fileSink, gate));
+        log.Info("Data folder: " + LogText.Quote(dataDir) + " (" + choice.Source + ").");
+        if (choice.Warning != null)
+        {
+            log.Warning(choice.Warning);
+        }
+
         if (!fileSink.IsOpen)
         {
-            log.Warning("The log file in " + dataDir + " could not be opened; logging to the console only.");
+            log.Warning("The log file in " + LogText.Quote(dataDir) + " could not be opened; logging to the console only.");
         }
 
         return (log, fileSink);
@@ -92,7 +101,7 @@ internal sealed class GameHost : IDisposable
         {
             if (!catalogue.Contains(options.Scene))
             {
-                Log.Error("Scene '" + options.Scene + "' is not in the scene catalogue; known scenes: " + string.Join(", ", catalogue.Names.OrderBy(n => n, StringComparer.Ordinal)) + ".");
+                Log.Error("Scene " + LogText.Quote(options.Scene) + " is not in the scene catalogue; known scenes: " + string.Join(", ", catalogue.Names.OrderBy(n => n, StringComparer.Ordinal)) + ".");
                 return false;
             }
 

@@ -8,7 +8,7 @@ namespace Homeday.Engine.Tests.Storage;
 
 public sealed class PreferencesRecoveryTests(ITestOutputHelper output)
 {
-    public static TheoryData<string> Damages => new() { "truncated", "empty", "checksum", "future version", "not json", "invalid text" };
+    public static TheoryData<string> Damages => new() { "truncated", "empty", "future version", "not json", "invalid text", "not a number" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -54,7 +54,7 @@ public sealed class PreferencesRecoveryTests(ITestOutputHelper output)
             File.WriteAllBytes(backupPath, Damage(File.ReadAllBytes(backupPath), "truncated"));
         }
 
-        File.WriteAllBytes(folder.File, Damage(File.ReadAllBytes(folder.File), "checksum"));
+        File.WriteAllBytes(folder.File, Damage(File.ReadAllBytes(folder.File), "not json"));
 
         var (log, lines) = PreferencesTests.NewLog();
         using (var store = Preferences.Open(folder.File, log))
@@ -66,6 +66,76 @@ public sealed class PreferencesRecoveryTests(ITestOutputHelper output)
         output.WriteLine(Assert.Single(lines.Lines).Line);
         Assert.Equal(setAside, folder.Names().Count(n => n.Contains(".corrupt-", StringComparison.Ordinal)));
         Assert.Equal(5, PreferencesTests.ReadFile(folder.File)["coins"].Number);
+    }
+
+    [Fact]
+    public void AFileEditedByHandIsLoadedAsItIsWithOneWarningAndACopyKept()
+    {
+        using var folder = new TempFolder();
+        WriteTwoSaves(folder);
+        byte[] edited = Damage(File.ReadAllBytes(folder.File), "checksum");
+        File.WriteAllBytes(folder.File, edited);
+
+        var (log, lines) = PreferencesTests.NewLog();
+        using (var store = Preferences.Open(folder.File, log))
+        {
+            Assert.Equal(92, store.GetInt("coins"));
+            Assert.True(store.IsPersistent);
+        }
+
+        var line = Assert.Single(lines.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("edited by hand", line.Line, StringComparison.Ordinal);
+        output.WriteLine(line.Line);
+        string copy = Assert.Single(folder.Names(), n => n.StartsWith("preferences.json.edited-", StringComparison.Ordinal));
+        Assert.Equal(edited, File.ReadAllBytes(Path.Combine(folder.Path, copy)));
+        Assert.DoesNotContain(folder.Names(), n => n.Contains(".corrupt-", StringComparison.Ordinal));
+
+        // Signed by the store now, so the next start reads it quietly.
+        Assert.Equal(92, PreferencesTests.ReadFile(folder.File)["coins"].Number);
+        var (again, againLines) = PreferencesTests.NewLog();
+        using (Preferences.Open(folder.File, again))
+        {
+        }
+
+        Assert.Empty(againLines.Lines);
+    }
+
+    [Fact]
+    public void AByteOrderMarkBeforeAGoodFileIsAccepted()
+    {
+        using var folder = new TempFolder();
+        WriteTwoSaves(folder);
+        File.WriteAllBytes(folder.File, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(folder.File)]);
+
+        var (log, lines) = PreferencesTests.NewLog();
+        using var store = Preferences.Open(folder.File, log);
+
+        Assert.Equal(2, store.GetInt("coins"));
+        Assert.Empty(lines.Lines);
+    }
+
+    [Fact]
+    public void APreferencesFileThatIsAFolderIsReportedAsSuchAndLeftAlone()
+    {
+        using var folder = new TempFolder();
+        WriteTwoSaves(folder);
+        File.Delete(folder.File);
+        Directory.CreateDirectory(folder.File);
+        File.WriteAllText(Path.Combine(folder.File, "keep.txt"), "mine");
+
+        var (log, lines) = PreferencesTests.NewLog();
+        using (var store = Preferences.Open(folder.File, log))
+        {
+            Assert.Equal(1, store.GetInt("coins"));
+            Assert.False(store.IsPersistent);
+            store.SetInt("coins", 7);
+        }
+
+        var line = Assert.Single(lines.Lines);
+        Assert.Contains("is a folder", line.Line, StringComparison.Ordinal);
+        Assert.DoesNotContain("missing", line.Line, StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(folder.File, "keep.txt")));
     }
 
     [Fact]
@@ -124,6 +194,7 @@ public sealed class PreferencesRecoveryTests(ITestOutputHelper output)
             "truncated" => good[..(good.Length / 2)],
             "empty" => [],
             "checksum" => Encoding.UTF8.GetBytes(Replace(text, "\"coins\": ", "\"coins\": 9")),
+            "not a number" => Encoding.UTF8.GetBytes(Replace(text, "\"coins\": 2", "\"coins\": 2.5")),
             "future version" => Encoding.UTF8.GetBytes(Replace(text, "\"version\": 1", "\"version\": 99")),
             "not json" => Encoding.UTF8.GetBytes("coins=2\n"),
             "invalid text" => [.. good[..good.AsSpan().IndexOf("preferences\""u8)], 0xFF, .. good[good.AsSpan().IndexOf("preferences\""u8)..]],

@@ -138,6 +138,15 @@ public sealed class PreferencesTests(ITestOutputHelper output)
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), result);
     }
 
+    [Fact]
+    public void WithoutAHomeFolderTheDataFolderIsNamedWithAWarningAndIsNotBesideTheGame()
+    {
+        var choice = Preferences.ChooseDataDirectory(_ => null, Preferences.DataPlatform.Linux, string.Empty, string.Empty);
+
+        Assert.NotNull(choice.Warning);
+        Assert.StartsWith(Environment.CurrentDirectory, choice.Path, StringComparison.Ordinal);
+    }
+
     internal static (Log Log, MemoryLogSink Lines) NewLog()
     {
         var log = new Log();
@@ -149,7 +158,7 @@ public sealed class PreferencesTests(ITestOutputHelper output)
     internal static Dictionary<string, PreferenceValue> ReadFile(string path)
     {
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        Assert.True(PreferencesFile.TryDecode(File.ReadAllBytes(path), values, out string problem), problem);
+        Assert.True(PreferencesFile.Decode(File.ReadAllBytes(path), values, out string problem) == PreferencesFile.DecodeOutcome.Ok, problem);
         return values;
     }
 
