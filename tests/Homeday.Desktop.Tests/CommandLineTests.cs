@@ -19,6 +19,20 @@ public sealed class CommandLineTests
         Assert.Single(reason);
     }
 
+    [DesktopTheory]
+    [InlineData("abc")]
+    [InlineData("99999999999")]
+    [InlineData("-3")]
+    public void A_bad_frame_count_gets_a_reason_that_says_what_is_wanted(string value)
+    {
+        var result = DesktopHarness.Run("--headless", "--frames", value);
+
+        Assert.Equal(2, result.ExitCode);
+        string reason = Assert.Single(result.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("homeday: ", StringComparison.Ordinal));
+        Assert.Contains("--frames needs a whole number", reason, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", reason, StringComparison.Ordinal);
+    }
+
     [DesktopFact]
     public void A_headless_run_steps_the_scene_and_exits_cleanly()
     {

@@ -21,7 +21,7 @@ internal static class CommandLine
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the game's first scene).", HelpName = "NAME" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences, logs and screenshots in this folder (default: $" + Engine.Storage.Preferences.DataDirectoryVariable + ", else the user's data folder).", HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Draw --frames frames, save the 1280x720 picture to FILE (.png) and exit.", HelpName = "FILE" };
-        var frames = new Option<int?>("--frames") { Description = "Number of frames to run before exiting (screenshot default " + DefaultScreenshotFrames + ").", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Number of frames to run before exiting (screenshot default " + DefaultScreenshotFrames + ").", HelpName = "N", CustomParser = ParseFrames };
         var headless = new Option<bool>("--headless") { Description = "Run the engine without a window, --frames fixed frames of 1/60 s." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start as a borderless full-screen window (F11 toggles)." };
         var ads = new Option<string?>("--ads") { Description = "Ad network mode.", HelpName = "off|simulated" };
@@ -79,6 +79,19 @@ internal static class CommandLine
     {
         Console.Error.WriteLine("homeday: " + reason.ReplaceLineEndings(" ") + (code == BadArguments ? " (see --help)" : string.Empty));
         return code;
+    }
+
+    // The parser's own message names a .NET type; a player needs to know what a good value looks like.
+    private static int? ParseFrames(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0)
+        {
+            return n;
+        }
+
+        result.AddError("--frames needs a whole number of frames from 1 to " + int.MaxValue + ", not " + Engine.Diagnostics.LogText.Quote(text) + ".");
+        return null;
     }
 
     private static string? Check(LaunchOptions o)
