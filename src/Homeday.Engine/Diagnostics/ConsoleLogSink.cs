@@ -6,11 +6,19 @@ public sealed class ConsoleLogSink : ILogSink
     /// <inheritdoc />
     public void Write(LogLevel level, string line) => Console.Error.WriteLine(Format(level, line));
 
-    /// <summary>The text form of a line as it appears in the console and the log file.</summary>
-    public static string Format(LogLevel level, string line) => level switch
+    /// <summary>
+    /// The text form of a line as it appears in the console and the log file: always one physical
+    /// line, with control characters escaped and an overlong line cut, so no text can forge a line,
+    /// drive the terminal or flood the log.
+    /// </summary>
+    public static string Format(LogLevel level, string line)
     {
-        LogLevel.Warning => "[warn] " + line,
-        LogLevel.Error => "[error] " + line,
-        _ => "[info] " + line,
-    };
+        line = LogText.OneLine(line ?? string.Empty);
+        return level switch
+        {
+            LogLevel.Warning => "[warn] " + line,
+            LogLevel.Error => "[error] " + line,
+            _ => "[info] " + line,
+        };
+    }
 }

@@ -35,13 +35,9 @@ public sealed class Log
     /// <summary>Writes an error line.</summary>
     public void Error(string line) => Write(LogLevel.Error, line);
 
-    /// <summary>
-    /// Writes a line at the given level to every sink, as one physical line: control characters are
-    /// escaped and an overlong line is cut, so no text can forge a line or flood the log.
-    /// </summary>
+    /// <summary>Writes a line at the given level to every sink.</summary>
     public void Write(LogLevel level, string line)
     {
-        line = LogText.OneLine(line ?? string.Empty);
         for (int i = 0; i < sinks.Count; i++)
         {
             sinks[i].Write(level, line);

@@ -1,5 +1,6 @@
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
+using Homeday.Engine.Diagnostics;
 using Homeday.Game.Services;
 
 namespace Homeday.Game.Frontend;
@@ -157,7 +158,7 @@ public sealed class MenuManager : Component
     {
         if (!World.App.OpenUrl(url))
         {
-            Log.Error("The store address \"" + url + "\" is not an http or https address; nothing was opened.");
+            Log.Error("The store address " + LogText.Quote(url) + " is not an http or https address; nothing was opened.");
         }
     }
 }

@@ -77,7 +77,7 @@ internal static class CommandLine
     /// <summary>Prints the one-line reason a start failed to standard error and returns the bad-arguments code.</summary>
     public static int Fail(string reason, int code = BadArguments)
     {
-        Console.Error.WriteLine("homeday: " + reason.ReplaceLineEndings(" ") + (code == BadArguments ? " (see --help)" : string.Empty));
+        Console.Error.WriteLine("homeday: " + Engine.Diagnostics.LogText.OneLine(reason.ReplaceLineEndings(" ")) + (code == BadArguments ? " (see --help)" : string.Empty));
         return code;
     }
 

@@ -107,7 +107,7 @@ internal sealed class DesktopApp : IDisposable
         renderer = new Renderer(log, EarlyStart.Fonts, EarlyStart.Shapes);
         if (!prepared.Result)
         {
-            return CommandLine.Fail("unknown scene '" + options.Scene + "'.");
+            return CommandLine.Fail("unknown scene " + Engine.Diagnostics.LogText.Quote(options.Scene) + ".");
         }
 
         host!.World.Input.Source = input;

@@ -32,11 +32,11 @@ internal sealed class DesktopPlatform : IPlatform
         try
         {
             using var p = Process.Start(start);
-            log.Info("Opened " + url + " with " + opener + ".");
+            log.Info("Opened " + LogText.Quote(url) + " with " + opener + ".");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Warning("Could not open " + url + " (" + opener + ": " + e.Message + ").");
+            log.Warning("Could not open " + LogText.Quote(url) + " (" + opener + ": " + e.Message + ").");
         }
     }
 }

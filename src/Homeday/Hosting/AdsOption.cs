@@ -18,11 +18,11 @@ internal static class AdsOption
         if (AdNetwork.TryParseMode(mode, out var parsed))
         {
             AdNetwork.SetMode(prefs, parsed);
-            log.Info("Ad network mode: " + mode + ".");
+            log.Info("Ad network mode: " + LogText.Quote(mode) + ".");
         }
         else
         {
-            log.Error("Ad network mode '" + mode + "' is not known; the stored mode is kept.");
+            log.Error("Ad network mode " + LogText.Quote(mode) + " is not known; the stored mode is kept.");
         }
     }
 }

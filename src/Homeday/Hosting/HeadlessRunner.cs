@@ -17,7 +17,7 @@ internal static class HeadlessRunner
         using var host = GameHost.Create(options, _ => platform);
         if (!host.LoadFirstScene(options))
         {
-            return CommandLine.Fail("unknown scene '" + options.Scene + "'.");
+            return CommandLine.Fail("unknown scene " + Engine.Diagnostics.LogText.Quote(options.Scene) + ".");
         }
 
         int frames = options.Frames ?? 60;

@@ -177,6 +177,32 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_refused_store_address_reaches_the_log_quoted_cut_and_on_one_line()
+    {
+        var before = Environment.GetEnvironmentVariable(FrontendSettings.StoreUrlVariable);
+        string hostile = "ftp://x\n[error] forged line\u001b[31m" + new string('a', 100_000);
+        Environment.SetEnvironmentVariable(FrontendSettings.StoreUrlVariable, hostile);
+        try
+        {
+            var game = FrontendWorld.Make();
+            game.Load("Menu");
+            int from = game.Lines.Lines.Count;
+            game.ClickButton("RateUsBtn");
+            game.ClickButton("RateBtn");
+
+            var line = Assert.Single(game.Lines.Lines.Skip(from), l => l.Line.Contains("store address", StringComparison.Ordinal)).Line;
+            Assert.DoesNotContain('\n', line);
+            Assert.DoesNotContain('\u001b', line);
+            Assert.Contains("\"ftp://x\\n[error] forged line\\u001b[31maaa", line, StringComparison.Ordinal);
+            Assert.True(line.Length < 400, "logged " + line.Length + " characters");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(FrontendSettings.StoreUrlVariable, before);
+        }
+    }
+
+    [Fact]
     public void Without_the_ad_facade_every_button_still_does_its_work()
     {
         var game = FrontendWorld.Make();
