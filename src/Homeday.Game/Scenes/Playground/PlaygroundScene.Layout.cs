@@ -29,8 +29,8 @@ public static partial class PlaygroundScene
         Wall(house, "RoomWall", new Vector3(0f, h / 2f, (House.MiddleZ + House.BackZ) / 2f), new Vector3(t, h, House.BackZ - House.MiddleZ), PlaygroundPalette.InnerWall);
 
         // Furniture that gives each room a purpose at a glance and something to walk around.
-        Block(house, "Sofa", new Vector3(-3.5f, 0.4f, 5.8f), new Vector3(2.4f, 0.8f, 0.9f), PlaygroundPalette.Fabric);
-        Block(house, "CoffeeTable", new Vector3(-3.5f, 0.25f, 4.3f), new Vector3(1.2f, 0.5f, 0.7f), PlaygroundPalette.Wood);
+        Block(house, "Sofa", new Vector3(-5.3f, 0.4f, 4.5f), new Vector3(0.9f, 0.8f, 2.4f), PlaygroundPalette.Fabric);
+        Block(house, "CoffeeTable", new Vector3(-4.1f, 0.25f, 4.5f), new Vector3(0.7f, 0.5f, 1.2f), PlaygroundPalette.Wood);
         Block(house, "KitchenCounter", new Vector3(-3f, 0.5f, 11.4f), new Vector3(5f, 1f, 0.8f), Color.FromHex(0xF4F1EA));
         Block(house, "Stove", new Vector3(-5.2f, 0.5f, 9.5f), new Vector3(0.9f, 1f, 1.2f), Color.FromHex(0x8A939E));
         Block(house, "Bed", new Vector3(3.8f, 0.35f, 10.4f), new Vector3(2f, 0.7f, 2.6f), Color.FromHex(0xFF9AA2));
