@@ -1,0 +1,196 @@
+using Homeday.Engine.Timing;
+
+namespace Homeday.Game.Restaurant.Items;
+
+/// <summary>Cooking on the grill, and the drags of a cooked or a burnt ingredient off it.</summary>
+public sealed partial class ProductMover
+{
+    // The keep-warm log line is written when its tenth changes, not in every frame.
+    private int lastOverburnTenths = -1;
+
+    /// <summary>
+    /// Cooks for <see cref="GrillController.grillTimer"/> seconds, then keeps warm for
+    /// <see cref="GrillController.grillKeepWarmTimer"/> seconds of nothing in hand, then burns unless
+    /// it has reached the plate or something is in hand at that moment.
+    /// </summary>
+    public IEnumerator<Wait> processRawIngredient()
+    {
+        processFlag = true;
+        isProcessed = false;
+        isOverburned = false;
+        float processTime = GrillController.grillTimer;
+        float keepWarmTime = GrillController.grillKeepWarmTimer;
+        var g = grillController;
+        if (g != null)
+        {
+            g.isEmpty = false;
+            g.playSfx(g.frySfx);
+        }
+
+        float t = 0f;
+        do
+        {
+            t += Time.DeltaTime / processTime;
+            yield return Wait.Frame;
+        }
+        while (t < 1f);
+
+        isProcessed = true;
+        isOverburned = false;
+        g = grillController;
+        if (g != null)
+        {
+            g.isWarm = true;
+            g.playSfx(g.readySfx);
+        }
+
+        SceneObject.Tag = "ingredient";
+        var name = SceneObject.Name;
+        SceneObject.Name = name.Length >= 4 ? name[..^4] : string.Empty;
+        if (beforeAfterMat.Count > 1)
+        {
+            setMaterial(beforeAfterMat[1]);
+        }
+
+        target = serverPlate;
+
+        float v = 0f;
+        do
+        {
+            if (!IngredientsController.itemIsInHand)
+            {
+                v += Time.DeltaTime / keepWarmTime;
+            }
+
+            logTimeToOverburn(1f - v);
+            yield return Wait.Frame;
+        }
+        while (v < 1f);
+
+        if (SceneObject.Tag == "deliveryQueueItem" || IngredientsController.itemIsInHand)
+        {
+            yield break;
+        }
+
+        isProcessed = true;
+        isOverburned = true;
+        if (beforeAfterMat.Count > 2)
+        {
+            setMaterial(beforeAfterMat[2]);
+        }
+
+        g = grillController;
+        if (g != null)
+        {
+            g.playSfx(g.overburnSfx);
+            g.isEmpty = false;
+            g.isWarm = false;
+            g.isOverburned = true;
+        }
+
+        SceneObject.Tag = "overburnedIngredient";
+        target = trashBin;
+    }
+
+    /// <summary>The second drag: follows the pointer and, on release, lands on the plate within reach or goes back on the grill.</summary>
+    public IEnumerator<Wait> followInputTimeIndependent()
+    {
+        while (IngredientsController.itemIsInHand || (target == serverPlate && serverPlate != null))
+        {
+            followInputPosition();
+            if (ItemPress.released(World))
+            {
+                if (serverPlate != null && distanceTo(serverPlate) <= minDeliveryDistance)
+                {
+                    Log.Info("Landed on Plate in: " + Time.GameTime.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+                    var g = grillController;
+                    if (g != null)
+                    {
+                        g.isEmpty = true;
+                        g.isWarm = false;
+                    }
+
+                    SceneObject.Tag = "deliveryQueueItem";
+                    setCollider(false);
+                    Transform.Position = serverPlate.Transform.Position + plateSlot(MainGameController.deliveryQueueItems);
+                    Transform.SetParent(serverPlate.Transform);
+                    landOnPlate();
+                    yield break;
+                }
+
+                target = grill;
+                if (grill != null)
+                {
+                    seatOn(grill, grillSeat);
+                }
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>The discard drag: follows the pointer with the bin's door as the hint and, on release over the bin, throws the ingredient away at the penalty; else back on the grill, still burnt.</summary>
+    public IEnumerator<Wait> discardIngredient()
+    {
+        while (IngredientsController.itemIsInHand || (target == trashBin && trashBin != null))
+        {
+            followInputPosition();
+            var bin = trashBin?.GetComponent<TrashBinController>();
+            float d = trashBin == null ? float.PositiveInfinity : distanceTo(trashBin);
+            bool over = d <= minDeliveryDistance;
+            bin?.updateDoorState(over ? 1 : 0);
+            if (ItemPress.released(World))
+            {
+                if (over && trashBin != null)
+                {
+                    bin?.playSfx(bin.deleteSfx);
+                    MainGameController.totalMoneyMade -= MainGameController.globalTrashLoss;
+                    showPenalty(trashBin);
+                    var g = grillController;
+                    if (g != null)
+                    {
+                        g.isEmpty = true;
+                        g.isWarm = false;
+                        g.isOverburned = false;
+                    }
+
+                    Destroy(SceneObject);
+                    yield break;
+                }
+
+                target = grill;
+                if (grill != null)
+                {
+                    seatOn(grill, grillSeat);
+                }
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    private void showPenalty(Engine.Core.SceneObject bin)
+    {
+        if (money3dText == null)
+        {
+            return;
+        }
+
+        var text = Clone(money3dText, bin.Transform.Position + new System.Numerics.Vector3(0f, 0f, -0.8f), System.Numerics.Quaternion.Identity);
+        var label = text.GetComponent<TextMeshController>();
+        if (label != null)
+        {
+            label.myText = "- $" + MainGameController.globalTrashLoss;
+        }
+    }
+
+    private void logTimeToOverburn(float left)
+    {
+        int tenths = (int)MathF.Ceiling(left * 10f);
+        if (tenths != lastOverburnTenths)
+        {
+            lastOverburnTenths = tenths;
+            Log.Info("Time to OverBurn: " + (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+}

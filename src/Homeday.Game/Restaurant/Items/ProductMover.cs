@@ -1,0 +1,172 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+
+namespace Homeday.Game.Restaurant.Items;
+
+/// <summary>
+/// One ingredient from its dispenser to its end: a ready one is dropped on the plate; a raw one is
+/// dropped on the grill, cooks, keeps warm while nothing is in hand, and is dragged to the plate or,
+/// once burnt, to the trash bin. Initialises before its first frame, after the dispenser has set
+/// <see cref="factoryID"/> and <see cref="RestaurantItem.needsProcess"/>.
+/// </summary>
+public sealed partial class ProductMover : RestaurantItem
+{
+    /// <summary>Where a raw ingredient sits on the grill, from the grill's position.</summary>
+    public static readonly Vector3 grillSeat = new(0f, 0.75f, -0.1f);
+
+    /// <summary>Ingredient id, from 1; the dispenser sets it.</summary>
+    public int factoryID;
+
+    /// <summary>The ingredient has burnt on the grill.</summary>
+    public bool isOverburned;
+
+    /// <summary>The object tagged "serverPlate".</summary>
+    public SceneObject? serverPlate;
+
+    /// <summary>The object tagged "grill".</summary>
+    public SceneObject? grill;
+
+    /// <summary>The object tagged "trashbin".</summary>
+    public SceneObject? trashBin;
+
+    /// <summary>The floating money text shown for the discard penalty.</summary>
+    public Template? money3dText;
+
+    /// <summary>Where stack slot k sits on the plate, from the plate's position: each one higher and nearer the camera.</summary>
+    public static Vector3 plateSlot(int k) => new(0f, 0.35f * k, -((0.2f * k) + 0.1f));
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        minDeliveryDistance = 1f;
+        canGetDragged = true;
+        isFinished = false;
+        processFlag = false;
+        isProcessed = false;
+        isOverburned = false;
+        serverPlate = World.FindWithTag("serverPlate");
+        grill = World.FindWithTag("grill");
+        trashBin = World.FindWithTag("trashbin");
+        target = needsProcess ? grill : serverPlate;
+    }
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        bool released = ItemPress.released(World);
+        if (ItemPress.held(World) && canGetDragged)
+        {
+            followInputPosition();
+        }
+
+        if (released && !isFinished && !needsProcess)
+        {
+            canGetDragged = false;
+            checkCorrectPlacement();
+        }
+
+        if (released && !isFinished && needsProcess)
+        {
+            canGetDragged = false;
+            checkCorrectPlacementOnProcessor();
+        }
+
+        if (needsProcess && isProcessed && !MainGameController.deliveryQueueIsFull && !IngredientsController.itemIsInHand)
+        {
+            if (!isOverburned)
+            {
+                manageSecondDrag();
+            }
+            else
+            {
+                manageDiscard();
+            }
+        }
+
+        if (!processFlag || (isProcessed && target == serverPlate))
+        {
+            changeTargetsColor(target);
+        }
+    }
+
+    /// <summary>First release of a ready ingredient: it lands on the plate's next slot if strictly within reach, else it is gone.</summary>
+    public void checkCorrectPlacement()
+    {
+        if (serverPlate != null && distanceTo(serverPlate) < minDeliveryDistance)
+        {
+            Transform.SetParent(serverPlate.Transform);
+            Transform.Position = serverPlate.Transform.Position + plateSlot(MainGameController.deliveryQueueItems);
+            landOnPlate();
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
+
+        isFinished = true;
+    }
+
+    /// <summary>First release of a raw ingredient: it goes on an empty grill within reach and starts cooking, else it is gone.</summary>
+    public void checkCorrectPlacementOnProcessor()
+    {
+        var g = grillController;
+        if (g == null || grill == null)
+        {
+            Destroy(SceneObject);
+        }
+        else if (!g.isEmpty)
+        {
+            Destroy(SceneObject);
+            setColor(grill, hintFar);
+        }
+        else if (distanceTo(grill) < minDeliveryDistance)
+        {
+            seatOn(grill, grillSeat);
+            setColor(grill, hintFar);
+            StartRoutine(processRawIngredient());
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
+
+        isFinished = true;
+    }
+
+    /// <summary>A press on this cooked ingredient picks it up again for the plate.</summary>
+    public void manageSecondDrag()
+    {
+        if (!pressedOnMe("ingredient"))
+        {
+            return;
+        }
+
+        IngredientsController.itemIsInHand = true;
+        target = serverPlate;
+        StartRoutine(followInputTimeIndependent());
+    }
+
+    /// <summary>A press on this burnt ingredient picks it up for the trash bin.</summary>
+    public void manageDiscard()
+    {
+        if (!pressedOnMe("overburnedIngredient"))
+        {
+            return;
+        }
+
+        IngredientsController.itemIsInHand = true;
+        target = trashBin;
+        StartRoutine(discardIngredient());
+    }
+
+    private GrillController? grillController => grill?.GetComponent<GrillController>();
+
+    // Counts the ingredient onto the plate's stack and takes it out of the per-frame step for good.
+    private void landOnPlate()
+    {
+        MainGameController.deliveryQueueItems += 1;
+        MainGameController.deliveryQueueItemsContent.Add(factoryID);
+        setColor(serverPlate, hintFar);
+        Enabled = false;
+    }
+}
