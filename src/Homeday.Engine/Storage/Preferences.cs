@@ -14,6 +14,10 @@ public sealed partial class Preferences : IDisposable
     private readonly Dictionary<string, PreferenceValue> values;
     private readonly Log log;
 
+    // Keys whose stored value was read as something else and logged (wrong type, out of range); a change clears them.
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedRange = new(StringComparer.Ordinal);
+
     // Bumped under the gate by every real change; the writer compares it with the count it last saved.
     private long changeCount;
 
@@ -28,7 +32,10 @@ public sealed partial class Preferences : IDisposable
     /// <summary>A store that lives in memory only (tests, or a data folder that refuses writes); called at start-up.</summary>
     public static Preferences InMemory(Log log) => new(log, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), null, false);
 
-    /// <summary>Reads an integer, whenever the game needs it; absent keys and text values give the default.</summary>
+    /// <summary>
+    /// Reads an integer, whenever the game needs it; absent keys give the default, and so does a text,
+    /// which is logged once (a hand-edited file can hold one where a number belongs).
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         DeliverLines();
@@ -37,16 +44,66 @@ public sealed partial class Preferences : IDisposable
             return defaultValue;
         }
 
+        bool wrongType;
         lock (gate)
         {
-            return values.TryGetValue(key, out var v) && !v.IsText ? v.Number : defaultValue;
+            if (!values.TryGetValue(key, out var v))
+            {
+                return defaultValue;
+            }
+
+            if (!v.IsText)
+            {
+                return v.Number;
+            }
+
+            wrongType = reported.Add(key);
         }
+
+        if (wrongType)
+        {
+            log.Warning($"Preferences: {LogText.Quote(key)} holds a text where a whole number belongs; it is read as {defaultValue} and stays stored until play changes it.");
+        }
+
+        return defaultValue;
+    }
+
+    /// <summary>
+    /// Reads an integer through its rule's range, whenever the game needs it: an absent key or a text
+    /// gives the default, a number outside <paramref name="min"/>..<paramref name="max"/> is read as the
+    /// nearest end. Each such value is logged once, and nothing is written back: the stored value stays
+    /// until play changes it.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+
+        int mended = Math.Clamp(value, min, max);
+        bool first;
+        lock (gate)
+        {
+            first = reportedRange.Add(key);
+        }
+
+        if (first)
+        {
+            log.Warning($"Preferences: {LogText.Quote(key)} holds {value}, outside {min}..{max}; it is read as {mended} and stays stored until play changes it.");
+        }
+
+        return mended;
     }
 
     /// <summary>Stores an integer under the key, on any frame; only memory is touched on the caller's thread.</summary>
     public void SetInt(string key, int value) => Set(key, PreferenceValue.FromInt(value));
 
-    /// <summary>Reads a text, whenever the game needs it; absent keys and integer values give the default.</summary>
+    /// <summary>
+    /// Reads a text, whenever the game needs it; absent keys give the default, and so does an integer,
+    /// which is logged once.
+    /// </summary>
     public string GetText(string key, string defaultValue = "")
     {
         DeliverLines();
@@ -55,10 +112,28 @@ public sealed partial class Preferences : IDisposable
             return defaultValue;
         }
 
+        bool wrongType;
         lock (gate)
         {
-            return values.TryGetValue(key, out var v) && v.IsText ? v.Text! : defaultValue;
+            if (!values.TryGetValue(key, out var v))
+            {
+                return defaultValue;
+            }
+
+            if (v.IsText)
+            {
+                return v.Text!;
+            }
+
+            wrongType = reported.Add(key);
         }
+
+        if (wrongType)
+        {
+            log.Warning($"Preferences: {LogText.Quote(key)} holds a number where a text belongs; it is read as {LogText.Quote(defaultValue)} and stays stored until play changes it.");
+        }
+
+        return defaultValue;
     }
 
     /// <summary>Stores a text under the key, on any frame; only memory is touched on the caller's thread.</summary>
@@ -101,6 +176,8 @@ public sealed partial class Preferences : IDisposable
         {
             if (values.Remove(key))
             {
+                reported.Remove(key);
+                reportedRange.Remove(key);
                 changeCount++;
             }
         }
@@ -115,6 +192,8 @@ public sealed partial class Preferences : IDisposable
             if (values.Count > 0)
             {
                 values.Clear();
+                reported.Clear();
+                reportedRange.Clear();
                 changeCount++;
             }
         }
@@ -138,6 +217,8 @@ public sealed partial class Preferences : IDisposable
             }
 
             slot = value;
+            reported.Remove(key);
+            reportedRange.Remove(key);
             changeCount++;
         }
     }

@@ -17,7 +17,7 @@ public sealed class Levelscript : Component
     protected override void OnFirstFrame()
     {
         LevelProgress.EnsureUnlockKey(Prefs);
-        if (Prefs.GetInt(Keys.ULockLevel) >= levelNo)
+        if (LevelProgress.IsUnlocked(Prefs, levelNo))
         {
             var button = GetComponent<UiButton>();
             if (button != null)

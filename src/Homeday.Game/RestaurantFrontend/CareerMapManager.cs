@@ -71,7 +71,7 @@ public sealed class CareerMapManager : TapScreenController
     protected override void OnCreated()
     {
         canTap = true;
-        userLevelAdvance = Prefs.HasKey(Keys.UserLevelAdvance) ? Prefs.GetInt(Keys.UserLevelAdvance) : 0;
+        userLevelAdvance = CareerProgress.Advance(Prefs);
     }
 
     /// <summary>Before its first frame it keeps the screen awake and slides at once to the page of the next level.</summary>

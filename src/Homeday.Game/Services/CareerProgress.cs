@@ -5,8 +5,11 @@ namespace Homeday.Game.Services;
 /// <summary>The restaurant's career progress: how many career levels were beaten in order.</summary>
 public static class CareerProgress
 {
-    /// <summary>Career progress ("userLevelAdvance", 0 when absent).</summary>
-    public static int Advance(Preferences p) => p.GetInt(Keys.UserLevelAdvance);
+    /// <summary>
+    /// Career progress ("userLevelAdvance", 0 when absent), never read below 0, so the first career
+    /// level is always open whatever the file holds.
+    /// </summary>
+    public static int Advance(Preferences p) => p.GetInt(Keys.UserLevelAdvance, 0, 0, int.MaxValue);
 
     /// <summary>Whether career level L is open: L - 1 is at most the progress.</summary>
     public static bool IsOpen(Preferences p, int level) => (long)level - 1 <= Advance(p);
@@ -19,7 +22,7 @@ public static class CareerProgress
     {
         if (Advance(p) < p.GetInt(Keys.CareerLevelID))
         {
-            Counters.Add(p, Keys.UserLevelAdvance, 1);
+            p.SetInt(Keys.UserLevelAdvance, Counters.Saturate((long)Advance(p) + 1));
         }
 
         Coins.Add(p, p.GetInt(Keys.CareerPrize));

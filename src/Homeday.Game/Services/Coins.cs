@@ -5,8 +5,8 @@ namespace Homeday.Game.Services;
 /// <summary>The restaurant's coins ("PlayerMoney"): they never wrap past the 32-bit limit and never go below 0.</summary>
 public static class Coins
 {
-    /// <summary>The coins the player holds (0 when absent).</summary>
-    public static int Balance(Preferences p) => p.GetInt(Keys.PlayerMoney);
+    /// <summary>The coins the player holds (0 when absent), never read below 0.</summary>
+    public static int Balance(Preferences p) => p.GetInt(Keys.PlayerMoney, 0, 0, int.MaxValue);
 
     /// <summary>
     /// Adds coins (coin packs, career prizes), stopping at int.MaxValue rather than wrapping round to

@@ -11,8 +11,11 @@ public static class LevelProgress
     /// <summary>The level being played ("Level", 0 when absent).</summary>
     public static int Current(Preferences p) => p.GetInt(Keys.Level);
 
-    /// <summary>The highest level the player may choose ("ULockLevel", 0 when absent).</summary>
-    public static int Unlocked(Preferences p) => p.GetInt(Keys.ULockLevel);
+    /// <summary>
+    /// The highest level the player may choose ("ULockLevel", 0 when absent), never read below 0, so a
+    /// damaged or hand-edited value can never padlock the first level.
+    /// </summary>
+    public static int Unlocked(Preferences p) => p.GetInt(Keys.ULockLevel, 0, 0, int.MaxValue);
 
     /// <summary>Whether a level button with this number is open.</summary>
     public static bool IsUnlocked(Preferences p, int level) => Unlocked(p) >= level;
@@ -45,7 +48,8 @@ public static class LevelProgress
             return false;
         }
 
-        Counters.Add(p, Keys.ULockLevel, 1);
+        // From the mark as read, so a stored value outside the range is mended by this win, not carried on.
+        p.SetInt(Keys.ULockLevel, Counters.Saturate((long)Unlocked(p) + 1));
         return true;
     }
 

@@ -47,6 +47,7 @@ public sealed class PreferencesTests(ITestOutputHelper output)
 
             // Wrong type and absent key both give the default, and the stored value is untouched.
             Assert.Equal(-1, store.GetInt("digits", -1));
+            Assert.Equal(-1, store.GetInt("digits", -1));
             Assert.Equal("42", store.GetText("digits"));
             Assert.Equal("fallback", store.GetText("coins", "fallback"));
             Assert.Equal(9, store.GetInt("absent", 9));
@@ -62,7 +63,10 @@ public sealed class PreferencesTests(ITestOutputHelper output)
             Assert.False(store.HasKey("name"));
         }
 
-        Assert.Empty(lines.Lines);
+        // Each wrong-type read is logged once, and nothing else is.
+        Assert.Equal(
+            new[] { "\"digits\" holds a text where a whole number belongs", "\"coins\" holds a number where a text belongs" },
+            lines.Lines.Select(l => l.Line["Preferences: ".Length..l.Line.IndexOf(';', StringComparison.Ordinal)]));
     }
 
     [Fact]
