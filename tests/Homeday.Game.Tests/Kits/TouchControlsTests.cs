@@ -1,0 +1,152 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Input;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
+using Homeday.Kits.Touch;
+
+namespace Homeday.Game.Tests.Kits;
+
+public class TouchControlsTests
+{
+    private readonly GameHarness h = new();
+    private readonly TouchControls controls;
+    private readonly List<(float H, float V, bool W, bool Shift)> seen = new();
+
+    public TouchControlsTests()
+    {
+        // The reader is made before the layer, so only the frame order lets it see this frame's input.
+        h.World.Create("reader").Add(new Reader(seen));
+        controls = TouchControlsLayout.Build(h.World);
+        h.Step();
+        seen.Clear();
+    }
+
+    private InputState Input => h.World.Input;
+
+    [Fact]
+    public void Arrows_keys_and_gamepad_reach_the_game_as_the_same_axes_and_keys_in_the_frame_they_happen()
+    {
+        h.Input.SetKey(Key.Up, true);
+        h.Input.SetKey(Key.RightShift, true);
+        h.Step();
+        Assert.Equal((0f, 1f, true, true), seen[^1]);
+        Assert.True(Input.WasKeyPressed("w"));
+        h.Input.SetKey(Key.Up, false);
+        h.Input.SetKey(Key.RightShift, false);
+
+        h.Input.SetGamepadAxis(GamepadAxis.LeftX, -1f);
+        h.Input.SetGamepadAxis(GamepadAxis.LeftY, 0.1f);   // inside the dead zone on its own, but the stick leans left
+        h.Input.SetGamepad(GamepadButton.A, true);
+        h.Step();
+        Assert.InRange(seen[^1].H, -1f, -0.98f);
+        Assert.True(Input.IsKeyDown(Key.A) && Input.IsKeyDown(Key.LeftShift));
+        Assert.False(Input.IsKeyDown(Key.W));
+
+        h.Input.SetGamepadAxis(GamepadAxis.LeftX, 0.1f);
+        h.Input.SetGamepadAxis(GamepadAxis.LeftY, 0.1f);
+        h.Input.SetGamepad(GamepadButton.A, false);
+        h.Input.SetGamepad(GamepadButton.LeftShoulder, true);
+        h.Step();
+        Assert.Equal((0f, 0f, false, false), seen[^1]);
+        Assert.True(Input.WasKeyReleased(Key.A));
+        Assert.True(Input.IsMouseDown(MouseButton.Secondary), "the aim button holds the secondary pointer button");
+    }
+
+    [Fact]
+    public void The_on_screen_controls_show_once_a_touch_is_seen_and_the_stick_drives_the_axes()
+    {
+        Assert.False(controls.Overlay!.ActiveSelf);
+        var centre = TouchControlsLayout.StickCentre;
+        Touch(centre, TouchPhase.Began);
+        h.Step();
+        Assert.True(controls.Overlay.ActiveSelf);
+
+        // Touch again now the stick is there, and drag it right and up.
+        Touch(centre, TouchPhase.Ended);
+        h.Step();
+        Touch(centre, TouchPhase.Began);
+        h.Step();
+        Touch(centre + new Vector2(42f, -56f), TouchPhase.Moved);
+        h.Step();
+        Assert.Equal(0.6f, seen[^1].H, 2);
+        Assert.Equal(0.8f, seen[^1].V, 2);
+        Assert.True(seen[^1].W);
+        Touch(centre + new Vector2(42f, -56f), TouchPhase.Ended);
+        h.Step();
+        Assert.Equal((0f, 0f, false, false), seen[^1]);
+    }
+
+    [Fact]
+    public void The_run_button_and_the_car_pedals_hold_their_keys_while_pressed()
+    {
+        controls.AlwaysShow = true;
+        h.Step();
+        var run = h.World.Find("RunButton")!.GetComponent<Engine.Ui.UiButton>()!;
+        h.Input.MoveMouse(run.ScreenRect.Center);
+        h.Input.SetMouse(MouseButton.Primary, true);
+        h.Step();
+        Assert.True(seen[^1].Shift);
+        h.Input.SetMouse(MouseButton.Primary, false);
+        h.Step();
+        Assert.False(seen[^1].Shift);
+
+        controls.Driving = true;
+        h.Step();
+        Assert.Null(h.World.Find("RunButton"));
+        var brake = h.World.Find("BrakePedal")!.GetComponent<Engine.Ui.UiButton>()!;
+        h.Input.MoveMouse(brake.ScreenRect.Center);
+        h.Input.SetMouse(MouseButton.Primary, true);
+        h.Step();
+        Assert.Equal(-1f, seen[^1].V);
+        Assert.True(Input.IsKeyDown(Key.S));
+    }
+
+    [Fact]
+    public void Switching_the_canvas_off_hides_the_controls_and_the_keyboard_still_walks()
+    {
+        controls.AlwaysShow = true;
+        h.Step();
+        h.World.Find(TouchControlsLayout.CanvasName)!.SetActive(false);
+        h.Input.SetKey(Key.D, true);
+        h.Step();
+        Assert.Null(h.World.Find("MoveStick"));
+        Assert.Equal(1f, seen[^1].H);
+    }
+
+    [Fact]
+    public void Bindings_are_saved_and_loaded_per_action_and_a_bad_entry_keeps_the_default_with_a_log_line()
+    {
+        var table = new InputBindings();
+        table.Set(InputAction.MoveForward, Key.I, Key.None, GamepadButton.Y);
+        table.Save(h.Prefs, Keys.Binding);
+        Assert.Equal("I,None,Y", h.Prefs.GetText("Binding_MoveForward"));
+
+        h.Prefs.SetText(Keys.Binding(InputAction.Run), "LeftShift,99,A");
+        h.Prefs.SetText(Keys.Binding(InputAction.MoveBack), "Banana");
+        var loaded = new InputBindings();
+        loaded.Load(h.Prefs, Keys.Binding, h.Log);
+        Assert.Equal(new InputBinding(InputAction.MoveForward, Key.I, Key.None, GamepadButton.Y), loaded[InputAction.MoveForward]);
+        Assert.Equal(InputBindings.DefaultOf(InputAction.Run), loaded[InputAction.Run]);
+        Assert.Equal(InputBindings.DefaultOf(InputAction.MoveBack), loaded[InputAction.MoveBack]);
+        Assert.Equal(2, h.Lines.Lines.Count(l => l.Line.Contains("is not understood", StringComparison.Ordinal)));
+
+        // A rebound key walks; the game still reads it as W.
+        controls.Bindings = loaded;
+        h.Input.SetKey(Key.I, true);
+        h.Step();
+        Assert.Equal((0f, 1f, true, false), seen[^1]);
+    }
+
+    private void Touch(Vector2 at, TouchPhase phase)
+    {
+        h.Input.Next.Touches.Clear();
+        h.Input.Next.Touches.Add(new Engine.Input.Touch(0, at, phase));
+    }
+
+    private sealed class Reader(List<(float H, float V, bool W, bool Shift)> seen) : Component
+    {
+        protected override void OnFrame() =>
+            seen.Add((World.Input.GetAxis("Horizontal"), World.Input.GetAxis("Vertical"), World.Input.IsKeyDown("w"), World.Input.IsKeyDown(Key.LeftShift)));
+    }
+}

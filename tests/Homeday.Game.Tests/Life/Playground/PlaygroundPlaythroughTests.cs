@@ -1,0 +1,90 @@
+using System.Numerics;
+using Homeday.Engine.Animation;
+using Homeday.Game.Scenes.Playground;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
+using Homeday.Kits.Car;
+
+namespace Homeday.Game.Tests.Life.Playground;
+
+public class PlaygroundPlaythroughTests
+{
+    // From the front lawn through the front doorway, across the living room and into the kitchen.
+    private static readonly Vector3[] ToKitchen =
+    [
+        new(0f, 0f, 0.5f), new(0f, 0f, 3.5f), new(-3f, 0f, 5f), new(-3f, 0f, 8f), PlaygroundScene.WalkTarget,
+    ];
+
+    [Fact]
+    public void A_bot_walks_the_mother_by_the_keyboard_through_the_front_door_into_the_kitchen()
+    {
+        var h = new GameHarness().Load(PlaygroundScene.Name);
+        var bot = new PlaygroundBot(h);
+        var forward = new List<float>();
+        var animator = bot.Mother.GetComponent<Animator>()!;
+        int frames = bot.WalkByKeys(30f, ToKitchen[0], ToKitchen[1]);
+        Assert.True(frames > 0, "she never got through the front door");
+        forward.Add(animator.GetFloat("Forward"));
+        Assert.True(bot.WalkByKeys(30f, ToKitchen[2..]) > 0, "she never reached the kitchen");
+        Assert.True(forward[0] > 0.1f, "walking shows as Forward above 0.1");
+        h.Step(60);
+        Assert.True(animator.GetFloat("Forward") <= 0.1f, "standing shows as Forward at most 0.1");
+        Assert.True(Vector3.Distance(bot.Mother.Transform.Position, PlaygroundScene.WalkTarget) < 0.6f);
+        Assert.InRange(bot.Mother.Transform.Position.Y, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void A_bot_walks_the_mother_by_dragging_the_on_screen_stick_into_the_kitchen()
+    {
+        var h = new GameHarness(p => p.SetInt(Keys.ShowTouchControls, 1)).Load(PlaygroundScene.Name);
+        Assert.True(h.World.Find("MoveStick") != null, "the stored setting shows the stick");
+        var bot = new PlaygroundBot(h);
+        Assert.True(bot.WalkByStick(60f, ToKitchen) > 0, "the stick never brought her to the kitchen");
+    }
+
+    [Fact]
+    public void Walking_into_a_wall_slides_along_it_instead_of_passing_through()
+    {
+        var h = new GameHarness().Load(PlaygroundScene.Name);
+        var bot = new PlaygroundBot(h);
+
+        // Straight at the front wall left of the doorway: she stops at the wall.
+        bot.WalkByKeys(4f, new Vector3(-3f, 0f, 1.2f), new Vector3(-3f, 0f, 4f));
+        var at = bot.Mother.Transform.Position;
+        Assert.True(at.Z < PlaygroundScene.House.FrontZ - 0.3f, "she went through the wall: " + at);
+    }
+
+    [Fact]
+    public void A_bot_walks_to_the_car_gets_in_and_drives_it_along_the_street_to_the_target()
+    {
+        var h = new GameHarness().Load(PlaygroundScene.Name);
+        var bot = new PlaygroundBot(h);
+        Assert.True(bot.WalkByKeys(30f, new Vector3(0f, 0f, -5.2f), new Vector3(-8f, 0f, -5.8f), PlaygroundScene.CarDoorPoint) >= 0, "she never reached the car");
+        h.Step(2);
+        Assert.False(bot.Mother.ActiveSelf);
+        Assert.Equal("Player", bot.Car.Tag);
+        Assert.Equal("CarCamera", h.World.MainCamera!.SceneObject.Name);
+        Assert.True(h.World.Find("GasPedal") == null || h.World.Find("GasPedal")!.ActiveInHierarchy);
+
+        Assert.True(bot.DriveByKeys(PlaygroundScene.DriveTarget, 30f) > 0, "the car never got to the target");
+        h.Step(120);
+        var car = bot.Car.GetComponent<CarController>()!;
+        Assert.True(Vector3.Distance(bot.Car.Transform.Position, PlaygroundScene.DriveTarget) < 3f, bot.Car.Transform.Position.ToString());
+        Assert.Equal(0f, car.Speed, 2);
+    }
+
+    [Fact]
+    public void The_car_stops_at_a_kerb_instead_of_driving_through_it()
+    {
+        var h = new GameHarness().Load(PlaygroundScene.Name);
+        var bot = new PlaygroundBot(h);
+        bot.WalkByKeys(30f, new Vector3(0f, 0f, -5.2f), new Vector3(-8f, 0f, -5.8f), PlaygroundScene.CarDoorPoint);
+        h.Step(2);
+
+        // Full throttle, steering right, towards the far kerb.
+        h.Input.SetKey(Engine.Input.Key.W, true);
+        h.Input.SetKey(Engine.Input.Key.D, true);
+        h.Run(6f);
+        Assert.True(bot.Car.Transform.Position.Z > -13.2f + 0.5f, "the car went through the kerb: " + bot.Car.Transform.Position);
+    }
+}
