@@ -1,4 +1,5 @@
 using Homeday.Engine.Core;
+using Homeday.Kits.Puzzle;
 
 namespace Homeday.Game.Life.LevelUi;
 
@@ -8,9 +9,13 @@ internal static class PuzzleLink
     /// <summary>Adds one to the kit's counter; false when the kit's manager is not in the world.</summary>
     public static bool Advance(World world)
     {
-        ArgumentNullException.ThrowIfNull(world);
+        var kit = PuzzleManager.Find(world);
+        if (kit == null)
+        {
+            return false;
+        }
 
-        // Stand-in until the kit's manager is on the main line.
-        return false;
+        kit.LastSelectedLevel = Services.Counters.Saturate((long)kit.LastSelectedLevel + 1);
+        return true;
     }
 }

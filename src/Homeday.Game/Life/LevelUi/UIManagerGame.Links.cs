@@ -1,26 +1,46 @@
+using Homeday.Engine.Animation;
+using Homeday.Game.Life.Level;
+
 namespace Homeday.Game.Life.LevelUi;
 
 /// <summary>What the level UI reads and changes in the level setup, the task flow and the mother's hands.</summary>
 public sealed partial class UIManagerGame
 {
-    // Placeholder links until the level setup, task flow and carried objects are in the scene.
-    private int SecondsLeft() => 0;
+    /// <summary>The countdown's remaining seconds as the win reads them (0 without a level setup).</summary>
+    public int SecondsLeft() => Level()?.timeCount ?? 0;
 
-    private void AddSeconds(int seconds) => Log.Info("UIManagerGame: +" + seconds + " s (no countdown in this scene).");
+    // A scene built without its own reference still finds the scene's level setup.
+    private GameManager? Level() => gamemanager ?? GameManager.instance;
+
+    private void AddSeconds(int seconds)
+    {
+        var level = GameManager.instance ?? gamemanager;
+        if (level != null)
+        {
+            level.timeCount += seconds;
+        }
+    }
 
     private void WakeLevel4Children()
     {
+        var level = Level();
+        level?.lev4Boy?.GetComponentInChildren<Animator>(true)?.SetTrigger("Awake");
+        level?.lev4girl?.GetComponentInChildren<Animator>(true)?.SetTrigger("Awake");
     }
 
-    private void HideCarried(int slot) => Log.Info("UIManagerGame: carried slot " + slot + " would be hidden.");
-
-    private void StopMusic()
+    private void HideCarried(int slot)
     {
+        var objects = player?.objects;
+        if (objects != null && slot < objects.Length)
+        {
+            objects[slot]?.SetActive(false);
+        }
     }
 
-    private void PlayMusic()
-    {
-    }
+    private void StopMusic() => GameManager.instance?.gameplaysound?.Stop();
 
+    private void PlayMusic() => GameManager.instance?.gameplaysound?.Play();
+
+    // Placeholder until the task flow is in the scene.
     private void Advance() => Log.Info("UIManagerGame: the task flow would advance.");
 }

@@ -1,5 +1,7 @@
 using Homeday.Engine.Core;
 using Homeday.Engine.Ui;
+using Homeday.Game.Life.Character;
+using Homeday.Game.Life.Level;
 using Homeday.Game.Services;
 
 namespace Homeday.Game.Life.LevelUi;
@@ -27,6 +29,12 @@ public sealed partial class UIManagerGame : Component, IRevivable
 
     /// <summary>The intro text of each level, by level 0..23; only the stored level's is switched on.</summary>
     public List<SceneObject> levelText = new();
+
+    /// <summary>Source of the remaining time and of the level-4 children.</summary>
+    public GameManager? gamemanager;
+
+    /// <summary>The mother's carried objects.</summary>
+    public PlayerController? player;
 
     /// <summary>The three star images of the complete panel.</summary>
     public List<UiImage> stars = new();

@@ -20,9 +20,10 @@ public static class LevelIcons
     /// <summary>A circular arrow: restart.</summary>
     public static Texture Restart => Get("level.restart", p =>
     {
-        var ring = Ring(new Vector2(48, 50), 26, 10);
-        p.Fill(q => MathF.Max(ring(q), -MathF.Max(q.X - 50, 30 - q.Y)), Color.White)
-         .Fill(Polygon(new(50, 8), new(72, 24), new(50, 40)), Color.White);
+        // Three quarters of a ring, open at the top right, with the arrow head on its top end.
+        var ring = Ring(new Vector2(48, 52), 28, 11);
+        p.Fill(q => MathF.Max(ring(q), -MathF.Max(q.X - 48, q.Y - 52)), Color.White)
+         .Fill(Polygon(new(40, 8), new(66, 24), new(40, 40)), Color.White);
     });
 
     /// <summary>A house outline: home.</summary>
@@ -66,12 +67,11 @@ public static class LevelIcons
         .Fill(Circle(new(62, 40), 6), FrontendPalette.Ink)
         .Fill(q => MathF.Max(Ring(new Vector2(48, 52), 18, 6)(q), 56 - q.Y), FrontendPalette.Ink));
 
-    /// <summary>A face hidden behind a question mark: a picture not yet revealed.</summary>
+    /// <summary>A grey head-and-shoulders silhouette: a person not yet revealed.</summary>
     public static Texture Unknown => Get("level.unknown", p => p
         .Fill(Circle(new(48, 48), 42), FrontendPalette.Off)
-        .Fill(q => MathF.Max(Ring(new Vector2(48, 36), 14, 8)(q), -MathF.Max(q.X - 48, q.Y - 36)), Color.White)
-        .Fill(Line(new(48, 50), new(48, 58), 8), Color.White)
-        .Fill(Circle(new(48, 72), 5), Color.White));
+        .Fill(Circle(new(48, 38), 15), Color.White)
+        .Fill(q => MathF.Max(Circle(new Vector2(48, 84), 28)(q), Circle(new Vector2(48, 48), 40)(q)), Color.White));
 
     private static Texture Get(string name, Action<IconPainter> paint)
     {

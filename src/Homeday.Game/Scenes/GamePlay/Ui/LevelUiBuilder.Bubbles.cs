@@ -43,9 +43,9 @@ public static partial class LevelUiBuilder
     private static void BuildDialogues(SceneObject canvas, UIManagerGame ui)
     {
         ui.playerDialogue = Bubble(canvas, "playerDialogue", guest: false,
-            new UiPlace(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(60, -250), new Vector2(470, 160)));
+            new UiPlace(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(60, -230), new Vector2(470, 150)));
         ui.guestDialogue = Bubble(canvas, "guestDialogue", guest: true,
-            new UiPlace(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-60, -180), new Vector2(470, 160)));
+            new UiPlace(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-60, -50), new Vector2(470, 150)));
     }
 
     private static SceneObject Bubble(SceneObject canvas, string name, bool guest, UiPlace place)
@@ -74,11 +74,12 @@ public static partial class LevelUiBuilder
         var holder = MenuStyle.Layer(canvas, "cookingWaitPanel");
         var card = OverlayCard(holder, "CookingCard", UiPlace.Bottom(0, 36, 520, 150), 0.25f);
         card.Add(new PopIn());
-        MenuStyle.Image(card, "Pan", LevelIcons.Pan, UiPlace.TopLeft(22, 20, 110, 110));
-        MenuStyle.Text(card, "CookingText", "Cooking... keep an eye on the pan!", 28, FrontendPalette.Ink, UiPlace.TopLeft(146, 22, 350, 60), TextAlign.Left);
+        MenuStyle.Image(card, "Pan", LevelIcons.Pan, UiPlace.TopLeft(16, 4, 130, 130));
+        MenuStyle.Text(card, "CookingText", "Cooking...", 36, FrontendPalette.Ink, UiPlace.TopLeft(146, 20, 350, 46), TextAlign.Left);
+        MenuStyle.Text(card, "CookingHint", "Wait until the food is ready", 22, FrontendPalette.InkSoft, UiPlace.TopLeft(148, 62, 350, 28), TextAlign.Left);
 
         var barObject = card.CreateChild("foodMakeBar");
-        barObject.Add(UiPlace.TopLeft(146, 92, 340, 30).Apply(new ProgressBar
+        barObject.Add(UiPlace.TopLeft(148, 100, 340, 28).Apply(new ProgressBar
         {
             Track = FrontendPalette.CardRim.WithAlpha(0.6f),
             Fill = FrontendPalette.Sun,

@@ -42,7 +42,7 @@ public sealed class SmokePuffs : Component
             var puff = puffs[i];
             puff.Position = starts[i] + new Vector2(MathF.Sin((t * 6f) + i) * 8f, -rise * t);
             puff.Scale = 0.55f + (0.7f * t);
-            puff.Color = new Color(1f, 1f, 1f, 0.85f * (1f - t));
+            puff.Color = LevelPalette.Smoke.WithAlpha(0.9f * (1f - t));
         }
     }
 }
