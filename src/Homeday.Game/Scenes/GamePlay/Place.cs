@@ -1,0 +1,12 @@
+namespace Homeday.Game.Scenes.GamePlay;
+
+/// <summary>The kinds of place a level is laid out in; each has its own palette and size.</summary>
+public enum Place
+{
+    Home,
+    Street,
+    School,
+    Supermarket,
+    Office,
+    Hotel,
+}
