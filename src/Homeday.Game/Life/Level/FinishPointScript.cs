@@ -1,5 +1,6 @@
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
+using Homeday.Game.Life.LevelUi;
 
 namespace Homeday.Game.Life.Level;
 
@@ -9,6 +10,7 @@ public sealed class FinishPointScript : Component
     /// <summary>Whether reaching the point wins; set at the start of levels 2, 4 and 16, otherwise as built.</summary>
     public bool canFinish;
 
+    public UIManagerGame? uiManager;
     public GameManager? gamemanager;
 
     /// <summary>Called when a collider enters: the mother at an armed finish wins the level and the point goes.</summary>
@@ -19,7 +21,7 @@ public sealed class FinishPointScript : Component
             return;
         }
 
-        // The level UI's Complete; wired when the level UI lands.
+        uiManager?.Complete();
         SceneObject.SetActive(false);
     }
 }

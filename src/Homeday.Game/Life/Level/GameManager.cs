@@ -2,6 +2,7 @@ using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
+using Homeday.Game.Life.LevelUi;
 using Homeday.Game.Scenes.GamePlay;
 using Homeday.Game.Services;
 
@@ -53,6 +54,8 @@ public sealed partial class GameManager : Component
 
     /// <summary>Set when the timeout of the current run-out has been reported.</summary>
     public bool failBool;
+
+    public UIManagerGame? uiManager;
 
     public AudioSource? gameplaysound;
     public SceneObject? car;
@@ -140,7 +143,7 @@ public sealed partial class GameManager : Component
         ShowTime();
         if (timeCount == 0 && !failBool)
         {
-            uiManagerFailed();
+            uiManager?.Failed();
             failBool = true;
         }
 
@@ -199,11 +202,6 @@ public sealed partial class GameManager : Component
 
         shownTime = timeCount;
         timeText.Text = timeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    // Reports the run-out to the level UI; wired when the level UI lands.
-    private void uiManagerFailed()
-    {
     }
 
     private static SceneObject? At(List<SceneObject?> list, int index) => index >= 0 && index < list.Count ? list[index] : null;

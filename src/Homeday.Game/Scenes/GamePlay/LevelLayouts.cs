@@ -38,8 +38,8 @@ public static partial class LevelLayouts
                 P(5, -2.5f, "Check that the children are ready")),
             Props(
                 Prop(PropKind.FlowPlaced, -7, 4.8f, 0, "Folded uniforms"),
-                Prop(PropKind.FlowPlaced, 6.5f, 5.5f, 1, "Pyjamas on the bed"),
-                Prop(PropKind.WaitingBoy, 4, 5), Prop(PropKind.WaitingGirl, 6, 5),
+                Later(PropKind.FlowPlaced, 6.5f, 5.5f, 1, "Uniforms laid out"),
+                Later(PropKind.WaitingBoy, 4, 5), Later(PropKind.WaitingGirl, 6, 5),
                 Furniture(-7.5f, 4.8f, "Wardrobe"),
                 Step(-2, -2), Step(-4, 0.5f))),
 
@@ -50,7 +50,7 @@ public static partial class LevelLayouts
                 P(4, 0, "Call the children to eat"),
                 P(1, -3, "Sit down together")),
             Props(
-                Prop(PropKind.FlowPlaced, 0, 4.6f, 0, "Breakfast plate"),
+                Later(PropKind.FlowPlaced, 0, 4.6f, 0, "Breakfast plate"),
                 Furniture(-5, 5.6f, "Stove"), Furniture(0, 4.6f, "Table"))),
 
         new LevelLayout(3, "School Bags", Place.Home, At(0, -4), At(0, -5),
@@ -60,7 +60,7 @@ public static partial class LevelLayouts
                 P(-4, -3, "Take the lunch boxes"),
                 P(5, -3, "Pack the lunch boxes")),
             Props(
-                Prop(PropKind.PointPlaced, -7, 5.2f, 0, "Open cupboard"),
+                Later(PropKind.PointPlaced, -7, 5.2f, 0, "Open cupboard"),
                 Prop(PropKind.Child, 4.3f, 5.5f, 0), Prop(PropKind.Child, 5.7f, 5.5f, 1),
                 Prop(PropKind.FlowPlaced, -4.6f, -5.3f, 0, "Boy's lunch box"),
                 Prop(PropKind.FlowPlaced, -3.4f, -5.3f, 1, "Girl's lunch box"),
@@ -82,8 +82,8 @@ public static partial class LevelLayouts
                 P(4, 1, "Eat breakfast at the table"),
                 P(6, -4, "Leave for work")),
             Props(
-                Prop(PropKind.PointPlaced, 4, 2.6f, 2, "Empty plate"),
-                Prop(PropKind.FlowPlaced, 7, -5.6f, 0, "Open front door"),
+                Later(PropKind.PointPlaced, 4, 2.6f, 2, "Empty plate"),
+                Later(PropKind.FlowPlaced, 7, -5.6f, 0, "Open front door"),
                 Furniture(-7.5f, 4.8f, "Wardrobe"), Furniture(-1, 6, "Stove"), Furniture(4, 2.6f, "Table"))),
 
         new LevelLayout(6, "School Run by Car", Place.Street, At(-18, 2), At(18, 5),
@@ -117,8 +117,8 @@ public static partial class LevelLayouts
                 P(8, -5, "Load the shopping into the car"),
                 P(-4, -5, "Drive home")),
             Props(
-                Prop(PropKind.FlowPlaced, -6, -3.5f, 0, "Trolley"),
-                Prop(PropKind.FlowPlaced, 9, -6, 1, "Full boot"),
+                Later(PropKind.FlowPlaced, -6, -3.5f, 0, "Trolley"),
+                Later(PropKind.FlowPlaced, 9, -6, 1, "Full boot"),
                 Furniture(-3, 5, "Fruit shelf"), Furniture(3, 5, "Vegetable shelf"), Furniture(8.5f, -0.5f, "Checkout"))),
 
         new LevelLayout(9, "Lunch Box Morning", Place.Home, At(-2, -4), At(0, -5),
@@ -164,6 +164,8 @@ public static partial class LevelLayouts
     private static LayoutProp[] Props(params LayoutProp[] props) => props;
 
     private static LayoutProp Prop(PropKind kind, float x, float z, int index = 0, string label = "") => new(kind, x, z, index, label);
+
+    private static LayoutProp Later(PropKind kind, float x, float z, int index = 0, string label = "") => new(kind, x, z, index, label, true);
 
     private static LayoutProp Furniture(float x, float z, string label) => new(PropKind.Furniture, x, z, 0, label);
 

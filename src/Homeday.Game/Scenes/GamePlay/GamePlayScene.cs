@@ -1,0 +1,226 @@
+using System.Numerics;
+using Homeday.Engine.Animation;
+using Homeday.Engine.Audio;
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+using Homeday.Engine.Rendering;
+using Homeday.Game.Life.Level;
+using Homeday.Game.Scenes.GamePlay.Ui;
+using Homeday.Game.Scenes.Playground;
+using Homeday.Game.Services;
+using Homeday.Kits.Car;
+using Homeday.Kits.Touch;
+using Homeday.Kits.Walker;
+
+namespace Homeday.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Lays out the level scene "GamePlay": the level UI, the manager, the mother with her camera and
+/// on-screen controls, the family car, the finish point, the guide arrow and the 24 level layouts
+/// (all switched off; the manager switches on the stored level's). Layouts are built in
+/// GamePlayScene.Layouts.cs, their people and props in GamePlayScene.Props.cs.
+/// </summary>
+public static partial class GamePlayScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = SceneNames.GamePlay;
+
+    /// <summary>Name of the mother's object.</summary>
+    public const string MotherName = "Player";
+
+    /// <summary>Name of the guide arrow.</summary>
+    public const string ArrowName = "GuideArrow";
+
+    /// <summary>Name of the drivable car.</summary>
+    public const string CarName = "FamilyCar";
+
+    /// <summary>Name of the finish point.</summary>
+    public const string FinishName = "FinishPoint";
+
+    /// <summary>The name of level L's layout root.</summary>
+    public static string LayoutName(int level) => "Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The name of task point t of a layout.</summary>
+    public static string PointName(int level, int task) => LayoutName(level) + "Task" + task.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Builds the scene into the world.</summary>
+    public static void Build(World world)
+    {
+        world.Rendering.Ambient = new Color(0.6f, 0.6f, 0.64f);
+        var sun = world.Create("Sunlight");
+        sun.Transform.EulerAngles = new Vector3(55f, -30f, 0f);
+        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 1.05f });
+
+        var ui = LevelUiBuilder.Build(world);
+
+        var managerObject = world.Create(PickPointScript.GameManagerName);
+        var music = managerObject.Add(new AudioSource { Clip = GamePlaySounds.Music, Loop = true, PlayOnCreate = true, Volume = 0.55f });
+        var gm = managerObject.Add(new GameManager { uiManager = ui.Manager, timeText = ui.TimeText, gameplaysound = music });
+
+        BuildActors(world, gm);
+        var arrow = BuildArrow(world, gm);
+        BuildFinish(world, gm, ui.Manager);
+
+        for (int L = 0; L < LevelLayouts.Levels.Length; L++)
+        {
+            BuildLayout(world, gm, ui, arrow, LevelLayouts.Levels[L]);
+        }
+    }
+
+    private static void BuildActors(World world, GameManager gm)
+    {
+        var controls = TouchControlsLayout.Build(world);
+        controls.AlwaysShow = world.Prefs.GetInt(Keys.ShowTouchControls, 0) == 1;
+        controls.Bindings.Load(world.Prefs, Keys.Binding, world.Log);
+        gm.momPlayerControllers.Add(controls.FootControls);
+        gm.carCanvas = controls.CarControls;
+
+        var mother = PlaygroundScene.BuildMother(world, Vector3.Zero, 0f);
+        DressCarried(mother);
+        gm.momPlayer = mother;
+        gm.momPlayerManager = mother.Transform.FindDeep("Dress")?.SceneObject;
+        if (gm.momPlayerManager?.GetComponent<MeshRenderer>() is { } dress)
+        {
+            dress.Material.Color = Color.White;
+        }
+
+        gm.playerTextures.Add(Cloth(Color.FromHex(0xF27A9B), Color.FromHex(0xFFD2DE), "casual-dress"));
+        gm.playerTextures.Add(Cloth(Color.FromHex(0x34507A), Color.FromHex(0x4A6A99), "office-dress"));
+        gm.kidsTextures.Add(Cloth(Color.FromHex(0x2E5C9E), Color.FromHex(0xF2F2F2), "boy-uniform"));
+        gm.kidsTextures.Add(Cloth(Color.FromHex(0x8E3B8E), Color.FromHex(0xF2F2F2), "girl-uniform"));
+
+        var badge = mother.CreateChild("Badge", new Vector3(0.12f, 1.32f, 0.17f));
+        badge.Transform.LocalScale = new Vector3(0.1f, 0.12f, 0.02f);
+        badge.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material(Color.FromHex(0xFFD54A)) { Unlit = true } });
+        gm.badge = badge;
+
+        var cam = world.Create("Main Camera");
+        cam.Tag = "MainCamera";
+        cam.Add(new Camera { FieldOfView = 55f, Background = Color.FromHex(0xBFE3F7), Far = 250f });
+        cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 38f, Distance = 8.5f });
+        mother.GetComponent<ThirdPersonWalker>()!.View = cam.Transform;
+        gm.momPlayerCamera = cam;
+
+        // The car waits, off, at level 6's kerb; it is tagged "Player" so task points see it drive in.
+        var level6 = LevelLayouts.Levels[6];
+        var park = CarSpot(level6);
+        var car = FamilyCar.Build(world, CarName, LevelLayouts.Origin(6) + new Vector3(park.X, 0f, park.Y), 90f);
+        car.SceneObject.Tag = PickPointScript.PlayerTag;
+        car.SceneObject.SetActive(false);
+        gm.carPlayer = car.SceneObject;
+
+        var carCam = world.Create("CarCamera");
+        carCam.Tag = "MainCamera";
+        carCam.Add(new Camera { FieldOfView = 60f, Background = Color.FromHex(0xBFE3F7), Far = 250f });
+        carCam.Add(new CarCamera { Target = car.Transform });
+        carCam.SetActive(false);
+        gm.carCamera = carCam;
+
+        // Who walks along with her: the level-4 children and the investor of levels 14 and 22.
+        gm.lev4Boy = Follower(mother, "Lev4Boy", new Vector3(-0.9f, 0f, -0.4f), Kid(0), 0.62f);
+        gm.lev4girl = Follower(mother, "Lev4Girl", new Vector3(0.9f, 0f, -0.4f), Kid(1), 0.6f);
+        gm.investorWalk = Follower(mother, GameManager.InvestorWalkName, new Vector3(1.1f, 0f, -0.7f), Color.FromHex(0x3A3F4B), 1f);
+    }
+
+    private static SceneObject BuildArrow(World world, GameManager gm)
+    {
+        var arrow = world.Create(ArrowName);
+        arrow.Add(new GuideArrowMount { mother = gm.momPlayer, car = gm.carPlayer });
+        var yellow = new Material(Color.FromHex(0xFFC93C)) { Unlit = true };
+        var shaft = arrow.CreateChild("Shaft", new Vector3(0f, 0f, 1.05f));
+        shaft.Transform.LocalScale = new Vector3(0.22f, 0.06f, 0.8f);
+        shaft.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = yellow });
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var head = arrow.CreateChild("Head", new Vector3(side * 0.17f, 0f, 1.52f));
+            head.Transform.LocalScale = new Vector3(0.16f, 0.06f, 0.55f);
+            head.Transform.LocalRotation = MathX.Euler(0f, -side * 40f, 0f);
+            head.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = yellow });
+        }
+
+        return arrow;
+    }
+
+    private static void BuildFinish(World world, GameManager gm, Life.LevelUi.UIManagerGame ui)
+    {
+        var finish = world.Create(FinishName);
+        finish.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(2.2f, 2f, 2.2f) });
+        var script = finish.Add(new FinishPointScript { uiManager = ui, gamemanager = gm });
+        gm.finishPoint = script;
+
+        var flag = finish.CreateChild("Flag");
+        Shape(flag, "Pole", PrimitiveMesh.Cylinder, new Vector3(-0.9f, 1.1f, 0.9f), new Vector3(0.08f, 1.1f, 0.08f), Color.FromHex(0xEDEDED));
+        Shape(flag, "Cloth", PrimitiveMesh.Cube, new Vector3(-0.55f, 1.9f, 0.9f), new Vector3(0.7f, 0.45f, 0.04f), Color.FromHex(0x3DBB6C));
+        Shape(flag, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.2f, 0.02f, 2.2f), Color.FromHex(0x3DBB6C, 0.55f));
+        flag.SetActive(false);
+        finish.Add(new FinishFlag { finish = script, flag = flag });
+    }
+
+    private static SceneObject Follower(SceneObject mother, string name, Vector3 local, Color clothes, float scale)
+    {
+        var o = mother.CreateChild(name, local);
+        o.Add(new Animator());
+        var figure = o.CreateChild("Figure");
+        figure.Transform.LocalScale = new Vector3(scale, scale, scale);
+        StandInFigure.Build(figure, clothes, Color.FromHex(0x4A2E1E));
+        o.SetActive(false);
+        return o;
+    }
+
+    private static void DressCarried(SceneObject mother)
+    {
+        var holder = mother.GetComponent<Life.Character.PlayerController>();
+        if (holder == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < holder.objects.Length && i < CarriedSlots.Count; i++)
+        {
+            var slot = CarriedSlots.Slots[i];
+            if (holder.objects[i] is { } prop && slot.Size != Vector3.Zero)
+            {
+                prop.Transform.LocalScale = slot.Size;
+                if (prop.GetComponent<MeshRenderer>() is { } r)
+                {
+                    r.Mesh = PrimitiveMesh.Cube;
+                    r.Material = new Material(slot.Color);
+                }
+            }
+        }
+    }
+
+    private static Texture Cloth(Color main, Color stripe, string name)
+    {
+        var t = new Texture(8, 8, name);
+        t.Fill(main);
+        for (int x = 0; x < 8; x++)
+        {
+            t.SetPixel(x, 5, stripe);
+        }
+
+        t.Apply();
+        return t;
+    }
+
+    private static Vector2 CarSpot(LevelLayout layout)
+    {
+        foreach (var prop in layout.Props)
+        {
+            if (prop.Kind == PropKind.Car)
+            {
+                return new Vector2(prop.X, prop.Z);
+            }
+        }
+
+        return Vector2.Zero;
+    }
+
+    private static SceneObject Shape(SceneObject parent, string name, PrimitiveMesh mesh, Vector3 local, Vector3 scale, Color color, bool unlit = false)
+    {
+        var o = parent.CreateChild(name, local);
+        o.Transform.LocalScale = scale;
+        o.Add(new MeshRenderer { Mesh = mesh, Material = new Material(color) { Unlit = unlit } });
+        return o;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+
+namespace Homeday.Game.Scenes.GamePlay;
+
+/// <summary>
+/// Keeps the guide arrow at the feet of whoever the player moves: the mother on foot, or the car
+/// while she drives. It moves in the after-frame step, after the walker and the car.
+/// </summary>
+public sealed class GuideArrowMount : Component
+{
+    public SceneObject? mother;
+    public SceneObject? car;
+    public float height = 0.12f;
+
+    /// <summary>Called after every frame: the arrow goes where the active mover stands.</summary>
+    protected override void OnAfterFrame()
+    {
+        var who = mother != null && mother.ActiveInHierarchy ? mother : car != null && car.ActiveInHierarchy ? car : null;
+        if (who != null)
+        {
+            Transform.Position = who.Transform.Position + new Vector3(0f, height, 0f);
+        }
+    }
+}
