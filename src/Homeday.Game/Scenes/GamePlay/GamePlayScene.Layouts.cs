@@ -24,6 +24,7 @@ public static partial class GamePlayScene
         int L = layout.Level;
         var root = world.Create(LayoutName(L));
         root.Transform.Position = LevelLayouts.Origin(L);
+        gm.levels.Add(root);
         var look = PlaceLooks.Of(layout.Place);
         var kit = new LayoutKit(root, look);
 

@@ -3,6 +3,7 @@ using Homeday.Engine.Animation;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
+using Homeday.Game.Life.Character;
 using Homeday.Game.Life.Level;
 using Homeday.Kits.Car;
 using Homeday.Kits.Walker;
@@ -85,6 +86,12 @@ public static partial class GamePlayScene
                     StepArrow(steps, at);
                     break;
             }
+        }
+
+        if (steps != null)
+        {
+            steps.SetActive(false);
+            kit.Root.Add(new ArrowRotator { stepPoint = steps });
         }
 
         foreach (var point in points)
