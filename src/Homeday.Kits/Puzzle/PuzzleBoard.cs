@@ -86,7 +86,10 @@ public sealed partial class PuzzleBoard : Component
     /// <summary>Raised when a board without a move is dealt again.</summary>
     public event Action? Shuffled;
 
-    /// <summary>The rules and the kinds in play.</summary>
+    /// <summary>How many of the faces the next deal uses (the first ones); 0 for all. Set by the round before the deal.</summary>
+    public int KindsInPlay { get; set; }
+
+    /// <summary>The rules and the kinds in play, from the first deal on.</summary>
     public Match3Board? Board { get; private set; }
 
     /// <summary>Whether the board takes the player's swaps (the round turns it off when won or lost).</summary>
@@ -121,7 +124,6 @@ public sealed partial class PuzzleBoard : Component
             return;
         }
 
-        Board = new Match3Board(Columns, Rows, Faces.Length, Seed == 0 ? new Random() : new Random(Seed));
         int n = Columns * Rows;
         tiles = new UiImage[n];
         spare = new UiImage[n];
@@ -141,14 +143,16 @@ public sealed partial class PuzzleBoard : Component
     /// <summary>Runs before the first frame, once every listener has hooked on: deals the first board.</summary>
     protected override void OnFirstFrame() => Deal();
 
-    /// <summary>Deals a fresh board and tells <see cref="BoardMade"/>.</summary>
+    /// <summary>Deals a fresh board of <see cref="KindsInPlay"/> kinds and tells <see cref="BoardMade"/>.</summary>
     public void Deal()
     {
-        if (Board == null)
+        if (tiles.Length == 0)
         {
             return;
         }
 
+        int kinds = KindsInPlay <= 0 ? Faces.Length : Math.Clamp(KindsInPlay, Match3Board.MinRun, Faces.Length);
+        Board = new Match3Board(Columns, Rows, kinds, Seed == 0 ? new Random() : new Random(Seed));
         Board.Fill();
         for (int y = 0; y < Rows; y++)
         {

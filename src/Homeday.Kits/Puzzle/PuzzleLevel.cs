@@ -1,4 +1,4 @@
 namespace Homeday.Kits.Puzzle;
 
-/// <summary>A puzzle level: the number shown, the swaps allowed and what must be cleared within them.</summary>
-public sealed record PuzzleLevel(int Number, int Moves, PuzzleGoal[] Goals);
+/// <summary>A puzzle level: the number shown, the swaps allowed, how many tile kinds are dealt, and what must be cleared.</summary>
+public sealed record PuzzleLevel(int Number, int Moves, int Kinds, PuzzleGoal[] Goals);

@@ -118,6 +118,7 @@ public sealed class PuzzleRound : Component
         Counter = manager?.LastSelectedLevel ?? 0;
         Level = Levels(Counter);
         MovesLeft = Level.Moves;
+        Board.KindsInPlay = Level.Kinds;
         collected = new int[Level.Goals.Length];
         Board.MoveMade += OnMoveMade;
         Board.Cleared += OnCleared;
@@ -125,13 +126,14 @@ public sealed class PuzzleRound : Component
         ShowLevel();
     }
 
-    /// <summary>Win panel's Next: the counter moves on and the puzzle scene loads again.</summary>
+    /// <summary>Win panel's Next: the counter moves past the level just won and the puzzle scene loads again.</summary>
     public void NextLevel()
     {
         var manager = PuzzleManager.Find(World);
-        if (manager != null)
+        if (manager != null && Level != null)
         {
-            manager.LastSelectedLevel = Counter + 1;
+            // Counter 0 plays level 1 too, so the next level follows the one played, not the counter.
+            manager.LastSelectedLevel = Level.Number + 1;
         }
 
         Leave(PuzzleScene);
@@ -216,6 +218,11 @@ public sealed class PuzzleRound : Component
         if (jingle != null && Sound != null)
         {
             Sound.PlayOneShot(jingle);
+        }
+
+        if (card != null)
+        {
+            card.Position = new System.Numerics.Vector2(card.Position.X, -720f);
         }
 
         panel?.SetActive(true);

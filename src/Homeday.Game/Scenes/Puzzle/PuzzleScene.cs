@@ -30,6 +30,9 @@ public static partial class PuzzleScene
 
     private const float BoardInset = 14f;
 
+    /// <summary>Seed of the next boards' dealer; 0 (the game's) deals differently each time. Tests fix it.</summary>
+    public static int BoardSeed { get; set; }
+
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
     {
@@ -98,6 +101,7 @@ public static partial class PuzzleScene
             SelectionRing = TileArt.SelectionRing,
             Sparkle = TileArt.Sparkle,
             CellSize = Cell,
+            Seed = BoardSeed,
             Sound = sfx,
             SwapSound = PuzzleSounds.Swap,
             RefuseSound = PuzzleSounds.Refuse,
