@@ -35,6 +35,8 @@ internal sealed class LevelUiWorld
 
     public AudioSource Music => Level.gameplaysound!;
 
+    public TaskFlowController Flow => Game.World.FindInstance<TaskFlowController>()!;
+
     public PlayerController Player => Game.World.FindInstance<PlayerController>()!;
 
     public float TimeScale => Game.World.Time.TimeScale;
@@ -110,6 +112,16 @@ internal sealed class LevelUiWorld
         parts.Manager.gamemanager = level;
         parts.Manager.player = player;
         level.timeText = parts.TimeText;
+        // A flow of eight plain points, with no level rows of its own, to be advanced by the routines.
+        var flowObject = w.Create("Flow");
+        var flow = flowObject.Add(new TaskFlowController { LevelNumber = 99, uiManager = parts.Manager });
+        for (int t = 0; t < 8; t++)
+        {
+            var point = flowObject.CreateChild("Point" + t);
+            point.SetActive(t == 0);
+            flow.taskPoints.Add(point);
+        }
+
         parts.Manager.obj.Add(w.Create("Level2Table"));
         parts.Manager.obj[0].SetActive(false);
     }

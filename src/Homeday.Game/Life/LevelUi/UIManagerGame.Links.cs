@@ -1,4 +1,5 @@
 using Homeday.Engine.Animation;
+using Homeday.Game.Life.Character;
 using Homeday.Game.Life.Level;
 
 namespace Homeday.Game.Life.LevelUi;
@@ -30,6 +31,7 @@ public sealed partial class UIManagerGame
 
     private void HideCarried(int slot)
     {
+        player ??= World.FindInstance<PlayerController>();
         var objects = player?.objects;
         if (objects != null && slot < objects.Length)
         {
@@ -41,6 +43,16 @@ public sealed partial class UIManagerGame
 
     private void PlayMusic() => GameManager.instance?.gameplaysound?.Play();
 
-    // Placeholder until the task flow is in the scene.
-    private void Advance() => Log.Info("UIManagerGame: the task flow would advance.");
+    // Only the current level's layout is on, so its flow is the one active instance.
+    private void Advance()
+    {
+        var flow = World.FindInstance<TaskFlowController>();
+        if (flow == null)
+        {
+            Log.Warning("UIManagerGame: no active task flow to advance.");
+            return;
+        }
+
+        flow.nextTask();
+    }
 }

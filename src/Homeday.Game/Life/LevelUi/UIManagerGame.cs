@@ -65,6 +65,8 @@ public sealed partial class UIManagerGame : Component, IRevivable
     {
         // 1.
         instance = this;
+        gamemanager ??= GameManager.instance;
+        player ??= World.FindInstance<PlayerController>();
 
         // 2. A stored level without an intro shows none; the level still opens.
         int level = Prefs.GetInt(Keys.Level);

@@ -48,13 +48,15 @@ public static class LevelIcons
         .Fill(RoundRect(10, 10, 76, 76, 16), LevelPalette.BoxRim)
         .Erase(RoundRect(18, 18, 60, 60, 11)));
 
-    /// <summary>A frying pan seen from the side, with an egg.</summary>
+    /// <summary>A frying pan seen from above at a slant, with two fried eggs.</summary>
     public static Texture Pan => Get("level.pan", p => p
-        .Fill(RoundRect(6, 50, 64, 22, 10), LevelPalette.PanMetal)
-        .Fill(Line(new(66, 58), new(92, 52), 9), LevelPalette.PanHandle)
-        .Fill(Circle(new(30, 48), 13), Color.White)
-        .Fill(Circle(new(46, 47), 11), Color.White)
-        .Fill(Circle(new(38, 46), 7), LevelPalette.Yolk));
+        .Fill(Line(new(62, 62), new(92, 44), 10), LevelPalette.PanHandle)
+        .Fill(Circle(new(38, 60), 33), LevelPalette.PanMetal)
+        .Fill(Circle(new(38, 60), 27), LevelPalette.PanInside)
+        .Fill(Union(Circle(new(28, 54), 11), Circle(new(36, 50), 9)), Color.White)
+        .Fill(Union(Circle(new(46, 68), 11), Circle(new(52, 62), 8)), Color.White)
+        .Fill(Circle(new(30, 53), 5), LevelPalette.Yolk)
+        .Fill(Circle(new(47, 66), 5), LevelPalette.Yolk));
 
     /// <summary>A soft round puff of smoke.</summary>
     public static Texture Puff => Get("level.puff", p => p

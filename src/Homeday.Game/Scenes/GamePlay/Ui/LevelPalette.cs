@@ -23,6 +23,9 @@ public static class LevelPalette
     /// <summary>The pan.</summary>
     public static readonly Color PanMetal = Color.FromHex(0x4D5866);
 
+    /// <summary>The pan's cooking surface.</summary>
+    public static readonly Color PanInside = Color.FromHex(0x6B7685);
+
     /// <summary>The pan's handle.</summary>
     public static readonly Color PanHandle = Color.FromHex(0x8B5A3C);
 
