@@ -56,8 +56,10 @@ public static partial class GamePlayScene
         var managerObject = world.Create(PickPointScript.GameManagerName);
         var music = managerObject.Add(new AudioSource { Clip = GamePlaySounds.Music, Loop = true, PlayOnCreate = true, Volume = 0.55f });
         var gm = managerObject.Add(new GameManager { uiManager = ui.Manager, timeText = ui.TimeText, gameplaysound = music });
+        ui.Manager.gamemanager = gm;
 
         BuildActors(world, gm);
+        ui.Manager.player = gm.momPlayer?.GetComponent<Life.Character.PlayerController>();
         var arrow = BuildArrow(world, gm);
         BuildFinish(world, gm, ui.Manager);
 

@@ -30,9 +30,15 @@ internal static class LevelWorld
     {
         var game = Make(level, seed);
         game.Load(SceneNames.GamePlay);
-        game.Step();
-        game.ClickButton("TextOKBtn");
+        game.Click("TextOKBtn");
         return game;
+    }
+
+    /// <summary>Clicks a button once its panel has popped in (panels grow into place for 0.3 s of real time).</summary>
+    public static void Click(this GameHarness game, string button)
+    {
+        game.Run(0.4f);
+        game.ClickButton(button);
     }
 
     public static GameManager Manager(this GameHarness game) => GameManager.instance ?? throw new InvalidOperationException("No GameManager");
