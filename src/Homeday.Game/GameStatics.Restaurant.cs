@@ -8,5 +8,7 @@ public static partial class GameStatics
     static partial void ResetRestaurant()
     {
         MainGameController.resetSharedState();
+        Restaurant.Items.IngredientsController.itemIsInHand = false;
+        Restaurant.Items.SideRequestsController.canDeliverSideRequest = false;
     }
 }

@@ -30,13 +30,13 @@ public static class Appliances
             Props.Shape(world, obj, "Bar", PrimitiveMesh.Cube, Grate, new Vector3(0f, 0.54f, -0.45f + (i * 0.22f)), new Vector3(1.6f, 0.05f, 0.05f));
         }
 
-        Props.Shape(world, obj, "Glow", PrimitiveMesh.Cube, Color.FromHex(0xFF7A2E), new Vector3(0f, 0.52f, 0f), new Vector3(1.5f, 0.02f, 0.95f), unlit: true);
+        Props.Shape(world, obj, "Glow", PrimitiveMesh.Cube, Color.FromHex(0xFF7A2E), new Vector3(0f, 0.36f, -0.51f), new Vector3(1.5f, 0.06f, 0.02f), unlit: true);
         Props.Shape(world, obj, "Panel", PrimitiveMesh.Cube, Steel, new Vector3(0f, -0.12f, -0.52f), new Vector3(1.5f, 0.42f, 0.04f));
         Props.Disc(world, obj, "Knob", Grate, new Vector3(-0.55f, -0.12f, -0.56f), 0.2f, 0.06f);
         Props.Disc(world, obj, "Knob", Grate, new Vector3(-0.25f, -0.12f, -0.56f), 0.2f, 0.06f);
         var light = Props.Shape(world, obj, "StatusLight", PrimitiveMesh.Sphere, Color.White, new Vector3(0.5f, -0.12f, -0.58f), new Vector3(0.24f, 0.24f, 0.12f), unlit: true);
-        Props.Shape(world, obj, "Leg", PrimitiveMesh.Cube, Grate, new Vector3(-0.7f, -0.55f, 0f), new Vector3(0.12f, 0.2f, 0.8f));
-        Props.Shape(world, obj, "Leg", PrimitiveMesh.Cube, Grate, new Vector3(0.7f, -0.55f, 0f), new Vector3(0.12f, 0.2f, 0.8f));
+        Props.Shape(world, obj, "Leg", PrimitiveMesh.Cube, Grate, new Vector3(-0.7f, -0.5f, 0f), new Vector3(0.12f, 0.1f, 0.8f));
+        Props.Shape(world, obj, "Leg", PrimitiveMesh.Cube, Grate, new Vector3(0.7f, -0.5f, 0f), new Vector3(0.12f, 0.1f, 0.8f));
         obj.Add(new AudioSource());
         obj.Add(new GrillController
         {
@@ -95,9 +95,10 @@ public static class Appliances
         var obj = world.Create("TrashBin");
         obj.Tag = "trashbin";
         obj.Transform.Position = at;
-        var body = Props.Place(world, obj, "BinBody", Vector3.Zero, new Vector3(1f, 1.3f, 0.9f), Quaternion.Identity);
+        var body = Props.Place(world, obj, "BinBody", Vector3.Zero, new Vector3(1f, 1.2f, 0.9f), Quaternion.Identity);
         body.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material(Color.White) { MainTexture = ItemTextures.BinClosed } });
-        Props.Shape(world, obj, "Foot", PrimitiveMesh.Cube, Color.FromHex(0x2E7F52), new Vector3(0f, -0.68f, 0f), new Vector3(1.05f, 0.08f, 0.95f));
+        Props.Shape(world, obj, "Foot", PrimitiveMesh.Cube, Color.FromHex(0x2E7F52), new Vector3(0f, -0.62f, 0f), new Vector3(1.05f, 0.08f, 0.95f));
+        Props.Label(world, obj, "Name", "Trash", 0.2f, RestaurantPalette.Cream, new Vector3(0f, -0.4f, -0.47f));
         obj.Add(new AudioSource());
         obj.Add(new TrashBinController
         {

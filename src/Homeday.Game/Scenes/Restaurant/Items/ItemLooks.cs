@@ -17,23 +17,24 @@ public static class ItemLooks
     /// <summary>The bottom half of the bun, cut face up.</summary>
     public static readonly ItemLook BottomBun = new(BunGold, null, null, p =>
     {
-        p.BodyBar(new Vector3(0f, -0.03f, 0f), 1.45f, 0.32f, 0.9f);
-        p.Detail(PrimitiveMesh.Cube, BunCrumb, new Vector3(0f, 0.12f, -0.02f), new Vector3(1.25f, 0.07f, 0.8f));
+        p.BodyBar(new Vector3(0f, -0.04f, 0f), 1.55f, 0.42f, 0.9f);
+        p.Detail(PrimitiveMesh.Cube, BunCrumb, new Vector3(0f, 0.15f, -0.02f), new Vector3(1.35f, 0.08f, 0.8f));
     });
 
     /// <summary>A thick patty: pink raw, brown cooked, charcoal burnt.</summary>
     public static readonly ItemLook Patty = new(Color.FromHex(0xF08E8E), Color.FromHex(0x8A4B2A), Color.FromHex(0x2E2623), p =>
     {
-        p.BodyBar(Vector3.Zero, 1.4f, 0.34f, 0.9f);
-        p.BodyBar(new Vector3(0f, 0.04f, -0.05f), 1.2f, 0.3f, 0.9f, 2f);
+        p.BodyBar(Vector3.Zero, 1.5f, 0.44f, 0.9f);
+        p.BodyBar(new Vector3(0.05f, 0.05f, -0.05f), 1.25f, 0.38f, 0.9f, 3f);
     });
 
     /// <summary>A square cheese slice with its corners dripping over the edge.</summary>
     public static readonly ItemLook Cheese = new(Color.FromHex(0xFFC53A), null, null, p =>
     {
-        p.Body(PrimitiveMesh.Cube, new Vector3(0f, 0.02f, 0f), new Vector3(1.5f, 0.12f, 0.9f));
-        p.Body(PrimitiveMesh.Cube, new Vector3(-0.42f, -0.1f, -0.3f), new Vector3(0.2f, 0.2f, 0.05f), 45f);
-        p.Body(PrimitiveMesh.Cube, new Vector3(0.3f, -0.12f, -0.3f), new Vector3(0.22f, 0.22f, 0.05f), 45f);
+        p.Body(PrimitiveMesh.Cube, new Vector3(0f, 0.04f, 0f), new Vector3(1.6f, 0.16f, 0.9f));
+        p.Body(PrimitiveMesh.Cube, new Vector3(-0.45f, -0.1f, -0.3f), new Vector3(0.26f, 0.26f, 0.05f), 45f);
+        p.Body(PrimitiveMesh.Cube, new Vector3(0.32f, -0.13f, -0.3f), new Vector3(0.3f, 0.3f, 0.05f), 45f);
+        p.Body(PrimitiveMesh.Cube, new Vector3(0.62f, -0.05f, -0.3f), new Vector3(0.16f, 0.16f, 0.05f), 45f);
     });
 
     /// <summary>A frilly lettuce leaf.</summary>
@@ -42,7 +43,7 @@ public static class ItemLooks
         for (int i = 0; i < 6; i++)
         {
             float x = -0.62f + (i * 0.25f);
-            p.Body(PrimitiveMesh.Sphere, new Vector3(x, (i % 2 == 0) ? 0.02f : -0.05f, -0.02f * i), new Vector3(0.38f, 0.24f, 0.8f));
+            p.Body(PrimitiveMesh.Sphere, new Vector3(x, (i % 2 == 0) ? 0.02f : -0.05f, -0.02f * i), new Vector3(0.42f, 0.34f, 0.8f));
         }
 
         p.DetailBar(Color.FromHex(0xA8E27A), new Vector3(0f, 0.02f, -0.42f), 1.2f, 0.05f, 0.02f);
@@ -51,18 +52,18 @@ public static class ItemLooks
     /// <summary>Two red tomato slices side by side.</summary>
     public static readonly ItemLook Tomato = new(Color.FromHex(0xE8483A), null, null, p =>
     {
-        p.BodyBar(new Vector3(-0.36f, 0f, 0f), 0.74f, 0.2f, 0.85f);
-        p.BodyBar(new Vector3(0.36f, 0.01f, -0.01f), 0.74f, 0.2f, 0.85f);
-        p.Detail(PrimitiveMesh.Sphere, Color.FromHex(0xFFB0A2), new Vector3(-0.36f, 0f, -0.43f), new Vector3(0.3f, 0.08f, 0.02f));
-        p.Detail(PrimitiveMesh.Sphere, Color.FromHex(0xFFB0A2), new Vector3(0.36f, 0.01f, -0.44f), new Vector3(0.3f, 0.08f, 0.02f));
+        p.BodyBar(new Vector3(-0.36f, 0f, 0f), 0.76f, 0.28f, 0.85f);
+        p.BodyBar(new Vector3(0.38f, 0.01f, -0.01f), 0.76f, 0.28f, 0.85f);
+        p.Detail(PrimitiveMesh.Sphere, Color.FromHex(0xFFB0A2), new Vector3(-0.36f, 0f, -0.43f), new Vector3(0.34f, 0.1f, 0.02f));
+        p.Detail(PrimitiveMesh.Sphere, Color.FromHex(0xFFB0A2), new Vector3(0.38f, 0.01f, -0.44f), new Vector3(0.34f, 0.1f, 0.02f));
     });
 
     /// <summary>Purple onion rings.</summary>
     public static readonly ItemLook Onion = new(Color.FromHex(0xB77BD0), null, null, p =>
     {
-        p.BodyBar(new Vector3(-0.42f, 0f, 0f), 0.6f, 0.16f, 0.8f);
-        p.BodyBar(new Vector3(0.05f, 0.03f, -0.02f), 0.6f, 0.16f, 0.8f);
-        p.BodyBar(new Vector3(0.48f, 0f, -0.04f), 0.5f, 0.16f, 0.8f);
+        p.BodyBar(new Vector3(-0.42f, 0f, 0f), 0.62f, 0.22f, 0.8f);
+        p.BodyBar(new Vector3(0.05f, 0.04f, -0.02f), 0.62f, 0.22f, 0.8f);
+        p.BodyBar(new Vector3(0.5f, 0f, -0.04f), 0.52f, 0.22f, 0.8f);
         p.DetailBar(Color.FromHex(0xF3E4FA), new Vector3(0.05f, 0.03f, -0.43f), 0.4f, 0.06f, 0.02f);
     });
 
@@ -72,7 +73,7 @@ public static class ItemLooks
         for (int i = 0; i < 4; i++)
         {
             float x = -0.54f + (i * 0.36f);
-            p.BodyBar(new Vector3(x, 0f, -0.01f * i), 0.42f, 0.14f, 0.85f, (i % 2 == 0) ? 18f : -18f);
+            p.BodyBar(new Vector3(x, 0f, -0.01f * i), 0.46f, 0.2f, 0.85f, (i % 2 == 0) ? 18f : -18f);
         }
 
         p.DetailBar(Color.FromHex(0xFFE7DF), new Vector3(0f, 0f, -0.44f), 1.2f, 0.04f, 0.02f);
@@ -84,7 +85,7 @@ public static class ItemLooks
         for (int i = 0; i < 3; i++)
         {
             float x = -0.45f + (i * 0.45f);
-            p.Body(PrimitiveMesh.Sphere, new Vector3(x, (i == 1) ? 0.04f : 0f, -0.01f * i), new Vector3(0.42f, 0.2f, 0.7f));
+            p.Body(PrimitiveMesh.Sphere, new Vector3(x, (i == 1) ? 0.04f : 0f, -0.01f * i), new Vector3(0.44f, 0.28f, 0.7f));
             p.Detail(PrimitiveMesh.Sphere, Color.FromHex(0xB9DB7A), new Vector3(x, (i == 1) ? 0.04f : 0f, -0.36f), new Vector3(0.2f, 0.07f, 0.02f));
         }
     });
@@ -92,13 +93,13 @@ public static class ItemLooks
     /// <summary>The domed top of the bun, with sesame seeds.</summary>
     public static readonly ItemLook TopBun = new(BunGold, null, null, p =>
     {
-        p.Body(PrimitiveMesh.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(1.5f, 0.62f, 0.9f));
-        p.DetailBar(BunCrumb, new Vector3(0f, -0.2f, -0.05f), 1.35f, 0.1f, 0.75f);
+        p.Body(PrimitiveMesh.Sphere, new Vector3(0f, 0.08f, 0f), new Vector3(1.6f, 0.8f, 0.9f));
+        p.DetailBar(BunCrumb, new Vector3(0f, -0.24f, -0.05f), 1.4f, 0.12f, 0.75f);
         for (int i = 0; i < 5; i++)
         {
             float x = -0.44f + (i * 0.22f);
-            float y = 0.22f - (MathF.Abs(x) * 0.25f) + ((i % 2) * 0.05f);
-            p.Detail(PrimitiveMesh.Sphere, Seed, new Vector3(x, y, -0.36f), new Vector3(0.09f, 0.05f, 0.05f), 20f);
+            float y = 0.3f - (MathF.Abs(x) * 0.3f) + ((i % 2) * 0.06f);
+            p.Detail(PrimitiveMesh.Sphere, Seed, new Vector3(x, y, -0.36f), new Vector3(0.11f, 0.06f, 0.05f), 20f);
         }
     });
 

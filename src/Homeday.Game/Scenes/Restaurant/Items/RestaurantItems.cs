@@ -51,7 +51,7 @@ public static class RestaurantItems
         obj.Tag = "ingredient";
         obj.Transform.Position = at;
         Crate(world, obj, kind.NeedsGrill ? 0xBFE3F2u : 0xD08C55u, Color.FromHex(kind.NeedsGrill ? 0x2D9FB3u : 0xA8683Eu));
-        ShowOnCrate(world, obj, kind.Look, 0.8f);
+        ShowOnCrate(world, obj, kind.Look, 1f);
         Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.5f));
         obj.Add(new BoxCollider { Size = new Vector3(1.4f, 1.2f, 1f), Center = new Vector3(0f, 0.1f, 0f) });
         obj.Add(new AudioSource());
@@ -74,7 +74,7 @@ public static class RestaurantItems
         obj.Transform.Position = at;
         uint body = kind.NeedsCoffeeMaker ? 0xD08C55u : 0xFFF8EEu;
         Crate(world, obj, body, kind.NeedsCoffeeMaker ? RestaurantPalette.Wood : kind.Look.Body);
-        ShowOnCrate(world, obj, kind.Look, 1f);
+        ShowOnCrate(world, obj, kind.Look, 1.25f);
         Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.5f));
         obj.Add(new BoxCollider { Size = new Vector3(1.2f, 1.3f, 1f), Center = new Vector3(0f, 0.15f, 0f) });
         obj.Add(new AudioSource());
@@ -161,7 +161,7 @@ public static class RestaurantItems
 
     private static void ShowOnCrate(World world, SceneObject obj, ItemLook look, float size)
     {
-        var frame = Props.Place(world, obj, "Picture", new Vector3(0f, 0.32f, -0.1f), new Vector3(size * 0.8f, size * 0.8f, size * 0.8f), Quaternion.Identity);
+        var frame = Props.Place(world, obj, "Picture", new Vector3(0f, 0.2f + (0.25f * size), -0.1f), new Vector3(size * 0.8f, size * 0.8f, size * 0.8f), Quaternion.Identity);
         look.Build(world, frame, new Material(look.Processed ?? look.Body));
     }
 }
