@@ -147,6 +147,18 @@ public sealed class GameWindow : IDisposable
         Thread.Sleep(300);
     }
 
+    /// <summary>Presses the primary button where the pointer is, until <see cref="MouseUp"/> (drags move it with <see cref="MoveMouse"/>).</summary>
+    public void MouseDown() => Xdotool("mousedown", "1");
+
+    /// <summary>Lets go of the primary button pressed by <see cref="MouseDown"/>.</summary>
+    public void MouseUp() => Xdotool("mouseup", "1");
+
+    /// <summary>Holds a key down by its X name ("w", "Shift_L") until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(string key) => Xdotool("keydown", key);
+
+    /// <summary>Lets go of a key held by <see cref="KeyDown"/>.</summary>
+    public void KeyUp(string key) => Xdotool("keyup", key);
+
     /// <summary>Resizes the window (the picture letterboxes into the new size).</summary>
     public void Resize(int width, int height)
     {

@@ -43,7 +43,7 @@ public static class TouchControlsLayout
 
         // The look area first, so the stick and buttons above it take their presses.
         var look = overlay.CreateChild("LookArea");
-        look.Add(new Panel { Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Position = new Vector2(0f, 90f), Size = new Vector2(760f, 420f), Color = new Color(1f, 1f, 1f, 0.04f), Roundness = 0.05f });
+        look.Add(new Panel { Anchor = new Vector2(1f, 0f), Pivot = new Vector2(1f, 0f), Position = new Vector2(0f, 90f), Size = new Vector2(760f, 420f), Color = Color.Clear });
         controls.Look = look.Add(new LookArea());
 
         var stickBase = overlay.CreateChild("MoveStick");

@@ -9,7 +9,7 @@ public static class PlaygroundPalette
     public static readonly Color Sky = Color.FromHex(0x9FD8F5);
 
     /// <summary>Lawn around the house.</summary>
-    public static readonly Color Grass = Color.FromHex(0x8ED46B);
+    public static readonly Color Grass = Color.FromHex(0x7CC95A);
 
     /// <summary>The street's tarmac.</summary>
     public static readonly Color Road = Color.FromHex(0x5E6672);

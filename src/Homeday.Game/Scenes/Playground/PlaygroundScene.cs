@@ -43,10 +43,10 @@ public static partial class PlaygroundScene
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
     {
-        world.Rendering.Ambient = new Color(0.44f, 0.45f, 0.5f);
+        world.Rendering.Ambient = new Color(0.5f, 0.5f, 0.54f);
         var sun = world.Create("Sunlight");
-        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
-        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 0.9f });
+        sun.Transform.EulerAngles = new Vector3(50f, 35f, 0f);
+        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 0.95f });
 
         BuildGround(world);
         BuildHouse(world);

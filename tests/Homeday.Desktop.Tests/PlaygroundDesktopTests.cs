@@ -1,0 +1,132 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Storage;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>The walking and driving sandbox in the real window, played with real X key presses.</summary>
+public sealed class PlaygroundDesktopTests
+{
+    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "homeday-playground");
+
+    [DesktopFact]
+    public void The_mother_walks_to_the_car_on_held_keys_and_the_car_drives_off_down_the_street()
+    {
+        Directory.CreateDirectory(Shots);
+        using var game = DesktopHarness.Launch("--scene", "Playground", "--ads", "off");
+
+        // On foot: the follow camera shows her pink dress in the middle, the house behind her.
+        var start = game.WaitFor(p => PinkDress(p) > 400, "the mother in her pink dress");
+        Keep(start, "standing");
+        Assert.True(Cream(start) > 20000, "the house's cream walls");
+
+        // Back to the street, then along it to the car's door, with the keys held as a player would.
+        game.KeyDown("s");
+        Thread.Sleep(900);
+        var walking = game.Capture();
+        Keep(walking, "walking");
+        Assert.True(PinkDress(walking) > 400, "the camera keeps her in view while she walks");
+        Thread.Sleep(1100);
+        game.KeyUp("s");
+        game.KeyDown("a");
+        Assert.True(game.WaitForLog("the mother gets into the car", TimeSpan.FromSeconds(15)), "she never reached the car's door");
+        game.KeyUp("a");
+        Thread.Sleep(400);
+        var driving = game.Capture();
+        Keep(driving, "in-the-car");
+        Assert.True(CarPaint(driving) > 10000, "the car's chase camera shows the car");
+        Assert.True(PinkDress(driving) < 100, "she is in the car, not beside it");
+
+        // Accelerate: the road's lane marks move past under the chase camera, the car stays in the middle.
+        game.KeyDown("w");
+        Thread.Sleep(1500);
+        var moving = game.Capture();
+        game.KeyUp("w");
+        Keep(moving, "driving");
+        Assert.True(CarPaint(moving) > 10000, "the chase camera keeps the car in view");
+        Assert.True(Different(driving, moving) > 20000, "the street moved past the car");
+    }
+
+    [DesktopFact]
+    public void With_the_setting_on_the_stick_and_buttons_are_drawn_and_dragging_the_stick_walks_her_to_the_house()
+    {
+        Directory.CreateDirectory(Shots);
+        string dataDir = DesktopHarness.NewTempFolder();
+        using (var seed = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log()))
+        {
+            seed.SetInt("ShowTouchControls", 1);
+            seed.Save();
+        }
+
+        using var game = DesktopHarness.Launch("--scene", "Playground", "--data-dir", dataDir, "--ads", "off");
+        const int stickX = 190, stickY = 530;
+        var start = game.WaitFor(p => p.Mean(stickX - 5, stickY - 5, 10, 10).R > 220 && PinkDress(p) > 400, "the stick's white knob and the mother");
+        Keep(start, "touch-controls");
+        Assert.True(p(start, 1150, 550, c => c.G > 150 && c.R < 140 && c.B < 150) > 400, "the green Run button");
+
+        // Drag the knob up with the real mouse and hold it: she walks towards the house.
+        int before = Cream(start);
+        game.MoveMouse(stickX, stickY);
+        game.MouseDown();
+        for (int i = 1; i <= 6; i++)
+        {
+            game.MoveMouse(stickX, stickY - (i * 10));
+            Thread.Sleep(30);
+        }
+
+        Thread.Sleep(1200);
+        var walking = game.Capture();
+        game.MouseUp();
+        Keep(walking, "stick-walking");
+        Assert.True(Cream(walking) > before + 5000, "the house grows as she walks up to it");
+    }
+
+    private static int p(Picture picture, int x, int y, Func<(byte R, byte G, byte B), bool> match) => picture.Count(x - 30, y - 30, 60, 60, match);
+
+    // Saved for a person to look at: /tmp/homeday-playground/*.png.
+    private static void Keep(Picture p, string name)
+    {
+        string ppm = Path.Combine(Shots, name + ".ppm");
+        using (var f = File.Create(ppm))
+        {
+            var header = System.Text.Encoding.ASCII.GetBytes("P6\n" + p.Width + " " + p.Height + "\n255\n");
+            f.Write(header);
+            for (int y = 0; y < p.Height; y++)
+            {
+                for (int x = 0; x < p.Width; x++)
+                {
+                    var (r, g, b) = p[x, y];
+                    f.WriteByte(r);
+                    f.WriteByte(g);
+                    f.WriteByte(b);
+                }
+            }
+        }
+
+        DesktopHarness.Tool("convert", ppm, Path.Combine(Shots, name + ".png"));
+    }
+
+    private static int PinkDress(Picture p) => p.Count(440, 200, 400, 400, c => c.R > 200 && c.G < 150 && c.G > 60 && c.B > 100 && c.B < 190);
+
+    private static int Cream(Picture p) => p.Count(0, 0, 1280, 500, c => c.R > 190 && c.G > 165 && c.B > 120 && c.R - c.B is > 15 and < 90);
+
+    private static int CarPaint(Picture p) => p.Count(340, 200, 600, 450, c => c.R > 170 && c.G < 110 && c.B < 100);
+
+    private static int Different(Picture a, Picture b)
+    {
+        int n = 0;
+        for (int y = 0; y < a.Height; y += 2)
+        {
+            for (int x = 0; x < a.Width; x += 2)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 40)
+                {
+                    n++;
+                }
+            }
+        }
+
+        return n;
+    }
+}
