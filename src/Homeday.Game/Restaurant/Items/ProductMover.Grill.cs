@@ -5,8 +5,21 @@ namespace Homeday.Game.Restaurant.Items;
 /// <summary>Cooking on the grill, and the drags of a cooked or a burnt ingredient off it.</summary>
 public sealed partial class ProductMover
 {
-    // The keep-warm log line is written when its tenth changes, not in every frame.
+    // The keep-warm log line is written when its tenth changes, not in every frame, from lines made once.
+    private static readonly string[] overburnLines = makeOverburnLines();
+
     private int lastOverburnTenths = -1;
+
+    private static string[] makeOverburnLines()
+    {
+        var lines = new string[11];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            lines[i] = "Time to OverBurn: " + (i / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return lines;
+    }
 
     /// <summary>
     /// Cooks for <see cref="GrillController.grillTimer"/> seconds, then keeps warm for
@@ -186,11 +199,11 @@ public sealed partial class ProductMover
 
     private void logTimeToOverburn(float left)
     {
-        int tenths = (int)MathF.Ceiling(left * 10f);
+        int tenths = Math.Clamp((int)MathF.Ceiling(left * 10f), 0, 10);
         if (tenths != lastOverburnTenths)
         {
             lastOverburnTenths = tenths;
-            Log.Info("Time to OverBurn: " + (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
+            Log.Info(overburnLines[tenths]);
         }
     }
 }
