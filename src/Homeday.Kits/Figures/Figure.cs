@@ -32,14 +32,16 @@ public static partial class Figure
         return root;
     }
 
-    /// <summary>Fills an existing object (a template's root) with a figure.</summary>
+    /// <summary>
+    /// Fills an existing object (a template's root, or a walker's body) with a figure; an animator
+    /// already on it is kept and given the figure's controller unless it has one.
+    /// </summary>
     public static void Dress(SceneObject root, FigureKind kind, Outfit outfit, string startState = FigureAnimations.Locomotion)
     {
-        var animator = root.Add(new Animator { Controller = FigureAnimations.Person(kind.ToString(), startState) });
+        var animator = root.GetComponent<Animator>() ?? root.Add(new Animator());
+        animator.Controller ??= FigureAnimations.Person(kind.ToString(), startState);
         var rig = BuildBody(root, kind, outfit);
-        var first = FigurePose.Standing;
-        rig.Apply(first);
-        _ = animator;
+        rig.Apply(FigurePose.Standing);
     }
 
     /// <summary>The mesh whose material carries the outfit's top texture.</summary>

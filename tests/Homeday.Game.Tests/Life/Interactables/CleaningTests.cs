@@ -1,0 +1,105 @@
+using System.Numerics;
+using Homeday.Engine.Animation;
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+using Homeday.Game.Life.Interactables;
+using Homeday.Game.Scenes.LifeProps;
+using Homeday.Kits.Figures;
+
+namespace Homeday.Game.Tests.Life.Interactables;
+
+public sealed class CleaningTests
+{
+    private readonly InteractablesWorld w = new();
+
+    [Theory]
+    [InlineData(false, "Cleaning")]
+    [InlineData(true, "WallClean")]
+    public void Every_entry_of_the_mother_starts_the_cleaning_state_again_and_others_start_nothing(bool wall, string state)
+    {
+        var mother = w.Visitor();
+        var body = Figure.Build(w.World, FigureKind.Mother, Outfit.Casual, mother.Transform);
+        var animator = body.GetComponent<Animator>()!;
+        var ball = w.Visitor("Untagged", "Ball");
+        _ = wall
+            ? Cleaning.WallStain(w.World, "Stain", Vector3.Zero, 0f, mother)
+            : Cleaning.Spot(w.World, "Spot", Vector3.Zero, mother);
+        var inside = wall ? new Vector3(0f, 0f, 0.75f) : Vector3.Zero;
+        w.Run(0.2f);
+
+        ball.Transform.Position = inside;
+        w.Run(0.3f);
+        Assert.Equal(FigureAnimations.Locomotion, animator.CurrentState);
+
+        mother.Transform.Position = inside;
+        w.Run(1f);
+        Assert.Equal(state, animator.CurrentState);
+        float firstRun = animator.StateTime;
+
+        mother.Transform.Position = InteractablesWorld.Away;
+        w.Run(0.2f);
+        mother.Transform.Position = inside;
+        w.Run(0.2f);
+
+        Assert.Equal(state, animator.CurrentState);
+        Assert.True(animator.StateTime < firstRun, "The second entry did not start the state again.");
+    }
+
+    [Fact]
+    public void The_vacuum_takes_dirt_for_good_and_leaves_everything_else()
+    {
+        var vacuum = Cleaning.Vacuum(w.World, "Vacuum", InteractablesWorld.Away + new Vector3(5f, 0f, 0f), 0f);
+        var dirt = Cleaning.Dirt(w.World, "Dirt", new Vector3(0f, 0f, 2f));
+        var crumb = Cleaning.Dirt(w.World, "Crumb", new Vector3(0f, 0f, 4f));
+        crumb.Tag = "Untagged";
+        w.Run(0.2f);
+
+        // Pushed along the floor over both heaps and back again.
+        for (float z = -1f; z <= 5f; z += 0.05f)
+        {
+            vacuum.Transform.Position = new Vector3(0f, 0f, z);
+            w.Run(InteractablesWorld.Frame);
+        }
+
+        for (float z = 5f; z >= -1f; z -= 0.05f)
+        {
+            vacuum.Transform.Position = new Vector3(0f, 0f, z);
+            w.Run(InteractablesWorld.Frame);
+        }
+
+        Assert.False(dirt.ActiveSelf);
+        Assert.True(crumb.ActiveSelf);
+        Assert.Equal(1, w.Count("Dirt removed!!!"));
+    }
+
+    [Fact]
+    public void The_touch_controls_are_hidden_exactly_while_the_overlay_is_on()
+    {
+        var controls = w.World.Create("Controls");
+        var overlay = w.World.Create("Overlay");
+        overlay.SetActive(false);
+        overlay.Add(new ObjectOnandOff { controlsCanvas = controls });
+        w.Run(0.1f);
+        Assert.True(controls.ActiveSelf);
+
+        overlay.SetActive(true);
+        Assert.False(controls.ActiveSelf);
+        overlay.SetActive(false);
+        Assert.True(controls.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_collider_logger_writes_the_name_of_what_it_bumps_into()
+    {
+        var wall = w.World.Create("Garden wall");
+        wall.Add(new BoxCollider { Size = new Vector3(4f, 2f, 0.3f), Center = new Vector3(0f, 1f, 0f) });
+        wall.Add(new collider());
+        var ball = w.Visitor("Untagged", "Ball");
+        ball.GetComponent<SphereCollider>()!.IsTrigger = false;
+        w.Run(0.2f);
+        ball.Transform.Position = new Vector3(0f, 0f, -0.4f);
+        w.Run(0.2f);
+
+        Assert.Equal(1, w.Count("Ball"));
+    }
+}
