@@ -14,8 +14,8 @@ public sealed class PlaygroundDesktopTests
         Directory.CreateDirectory(Shots);
         using var game = DesktopHarness.Launch("--scene", "Playground", "--ads", "off");
 
-        // On foot: the follow camera shows her pink dress in the middle, the house behind her.
-        var start = game.WaitFor(p => PinkDress(p) > 400, "the mother in her pink dress");
+        // On foot: the follow camera shows her blue skirt in the middle, the house behind her.
+        var start = game.WaitFor(p => BlueSkirt(p) > 300, "the mother in her blue skirt");
         Keep(start, "standing");
         Assert.True(Cream(start) > 20000, "the house's cream walls");
 
@@ -24,7 +24,7 @@ public sealed class PlaygroundDesktopTests
         Thread.Sleep(900);
         var walking = game.Capture();
         Keep(walking, "walking");
-        Assert.True(PinkDress(walking) > 400, "the camera keeps her in view while she walks");
+        Assert.True(BlueSkirt(walking) > 300, "the camera keeps her in view while she walks");
         Thread.Sleep(1100);
         game.KeyUp("s");
         game.KeyDown("a");
@@ -34,7 +34,7 @@ public sealed class PlaygroundDesktopTests
         var driving = game.Capture();
         Keep(driving, "in-the-car");
         Assert.True(CarPaint(driving) > 10000, "the car's chase camera shows the car");
-        Assert.True(PinkDress(driving) < 100, "she is in the car, not beside it");
+        Assert.True(BlueSkirt(driving) < 100, "she is in the car, not beside it");
 
         // Accelerate: the road's lane marks move past under the chase camera, the car stays in the middle.
         game.KeyDown("w");
@@ -59,7 +59,7 @@ public sealed class PlaygroundDesktopTests
 
         using var game = DesktopHarness.Launch("--scene", "Playground", "--data-dir", dataDir, "--ads", "off");
         const int stickX = 190, stickY = 530;
-        var start = game.WaitFor(p => p.Mean(stickX - 5, stickY - 5, 10, 10).R > 220 && PinkDress(p) > 400, "the stick's white knob and the mother");
+        var start = game.WaitFor(p => p.Mean(stickX - 5, stickY - 5, 10, 10).R > 220 && BlueSkirt(p) > 300, "the stick's white knob and the mother");
         Keep(start, "touch-controls");
         Assert.True(p(start, 1150, 550, c => c.G > 150 && c.R < 140 && c.B < 150) > 400, "the green Run button");
 
@@ -105,7 +105,7 @@ public sealed class PlaygroundDesktopTests
         DesktopHarness.Tool("convert", ppm, Path.Combine(Shots, name + ".png"));
     }
 
-    private static int PinkDress(Picture p) => p.Count(440, 200, 400, 400, c => c.R > 200 && c.G < 150 && c.G > 60 && c.B > 100 && c.B < 190);
+    private static int BlueSkirt(Picture p) => p.Count(440, 200, 400, 400, c => c.R < 120 && c.G > 80 && c.G < 170 && c.B > 170);
 
     private static int Cream(Picture p) => p.Count(0, 0, 1280, 500, c => c.R > 190 && c.G > 165 && c.B > 120 && c.R - c.B is > 15 and < 90);
 

@@ -6,6 +6,7 @@ using Homeday.Engine.Rendering;
 using Homeday.Game.Life.Character;
 using Homeday.Game.Services;
 using Homeday.Kits.Car;
+using Homeday.Kits.Figures;
 using Homeday.Kits.Touch;
 using Homeday.Kits.Walker;
 
@@ -49,7 +50,8 @@ public static partial class PlaygroundScene
     /// <summary>
     /// Builds the mother on foot at a floor position facing yaw degrees: tagged "Player", with a
     /// character motor, the walker (camera-relative once its View is set), an animator carrying
-    /// "Forward", the carried-object slots of <see cref="PlayerController"/> and her body.
+    /// "Forward" (the figure's own), the carried-object slots of <see cref="PlayerController"/> (under
+    /// the figure's "HoldPoint") and her body.
     /// </summary>
     public static SceneObject BuildMother(World world, Vector3 at, float yaw)
     {
@@ -58,13 +60,13 @@ public static partial class PlaygroundScene
         mother.Transform.Position = at;
         mother.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
         mother.Add(new CharacterMotor { Radius = 0.32f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-        mother.Add(new Animator());
+        Figure.Dress(mother, FigureKind.Mother, FigureOutfits.Default(FigureKind.Mother));
         mother.Add(new ThirdPersonWalker());
         var props = mother.Add(new PlayerController());
-        StandInFigure.Build(mother, Color.FromHex(0xE86A8E), Color.FromHex(0x6B3E26));
 
-        // The carried-object slots: small props in her hands, hidden until a task shows one.
-        var hands = mother.CreateChild("Hands", new Vector3(0f, 1.05f, 0.38f));
+        // The carried-object slots: small props held in front of her, hidden until a task shows one.
+        var hold = mother.Transform.FindDeep("HoldPoint");
+        var hands = hold != null ? hold.SceneObject.CreateChild("Hands") : mother.CreateChild("Hands", new Vector3(0f, 1.05f, 0.38f));
         for (int i = 0; i < PlayerController.SlotCount; i++)
         {
             var prop = hands.CreateChild("Carried" + i);
