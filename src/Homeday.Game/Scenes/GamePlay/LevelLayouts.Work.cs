@@ -5,7 +5,7 @@ public static partial class LevelLayouts
 {
     private static LevelLayout[] Work => new[]
     {
-        new LevelLayout(12, "Big Office Day", Place.Office, At(0, -4), At(0, -5),
+        new LevelLayout(12, "Big Office Day", Place.Office, At(0, -4), At(3, -6),
             Points(
                 P(-6, 4, "Collect the files from the shelf"),
                 P(6, 4, "Put the files on the boss's desk"),
@@ -82,7 +82,7 @@ public static partial class LevelLayouts
                 Prop(PropKind.PointPlaced, -7.4f, 3, 0, "Apron on the hook"),
                 Furniture(1, 5.6f, "Stove"), Furniture(7.6f, 3, "Fridge"), Furniture(4, -4.8f, "Sink"))),
 
-        new LevelLayout(20, "Storeroom Count", Place.Hotel, At(-8, -4), At(0, -5),
+        new LevelLayout(20, "Storeroom Count", Place.Hotel, At(-8, -4), At(-4, -6),
             Points(
                 P(-7, 2, "Take the stock list"),
                 P(-3, 4, "Open the storeroom"),

@@ -135,9 +135,9 @@ public static partial class LevelLayouts
             Points(
                 P(-5, 3, "Pick up the clothes from the floor"),
                 P(6, 4, "Put the clothes in the wardrobe"),
-                P(0, -2, "Make the bed")),
+                P(3, -3, "Make the bed")),
             Props(
-                Furniture(7.5f, 4.8f, "Wardrobe"), Furniture(0, -4.5f, "Bed"))),
+                Furniture(7.5f, 4.8f, "Wardrobe"), Furniture(3, -5, "Bed"))),
 
         new LevelLayout(11, "Forgotten Lunch", Place.Office, At(-6, -3), At(0, -5),
             Points(
