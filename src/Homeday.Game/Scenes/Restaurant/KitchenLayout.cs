@@ -34,19 +34,19 @@ public static class KitchenLayout
     public static Vector3 SideRequestDispenser(int index) => new(5.3f + (index * 1.4f), -1.95f, -0.2f);
 
     /// <summary>The serving plate's home.</summary>
-    public static readonly Vector3 Plate = new(0f, -4.05f, -1.0f);
+    public static readonly Vector3 Plate = new(0f, -4.3f, -1.0f);
 
     /// <summary>The grill, left of the plate.</summary>
-    public static readonly Vector3 Grill = new(-3.6f, -4.05f, -0.5f);
+    public static readonly Vector3 Grill = new(-3.5f, -3.8f, -0.5f);
 
     /// <summary>The trash bin, left of the grill.</summary>
-    public static readonly Vector3 TrashBin = new(-6.2f, -4.0f, -0.6f);
+    public static readonly Vector3 TrashBin = new(-6.15f, -3.72f, -0.6f);
 
     /// <summary>The coffee maker, right of the plate.</summary>
-    public static readonly Vector3 CoffeeMaker = new(3.4f, -3.7f, -0.5f);
+    public static readonly Vector3 CoffeeMaker = new(3.4f, -3.66f, -0.5f);
 
     /// <summary>The candy dispenser in the bottom left corner.</summary>
-    public static readonly Vector3 Candy = new(-8.05f, -4.1f, -0.5f);
+    public static readonly Vector3 Candy = new(-8.1f, -3.75f, -0.5f);
 
     /// <summary>The three shop decorations: potted palm, jukebox, fish tank.</summary>
     public static readonly Vector3[] Decorations =

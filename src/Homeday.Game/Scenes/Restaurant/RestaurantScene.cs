@@ -16,7 +16,7 @@ public static class RestaurantScene
         RestaurantRoom.Build(world);
         var hud = RestaurantHud.Build(world);
         var decorations = Decorations.Build(world);
-        Kitchen.Build(world);
+        var stock = Kitchen.Build(world);
 
         var end = RestaurantPanels.End(world);
         var controllerObject = world.Create("GameController");
@@ -24,7 +24,7 @@ public static class RestaurantScene
         controllerObject.Add(new AudioSource());
         controllerObject.Add(new MainGameController
         {
-            customers = Customers.Templates,
+            customers = Customers.Templates(Dishes.Templates, stock.Ingredients, stock.SideRequests),
             availableSeatForCustomers = new bool[KitchenLayout.Seats.Length],
             seatPositions = (System.Numerics.Vector3[])KitchenLayout.Seats.Clone(),
             additionalItems = decorations,
