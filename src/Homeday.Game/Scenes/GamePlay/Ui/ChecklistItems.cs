@@ -9,29 +9,29 @@ public static class ChecklistItems
     /// <summary>The cleaning list's six chores (check1 .. check6).</summary>
     public static readonly string[] Cleaning =
     {
-        "Make the bed", "Pick up the toys", "Sweep the floor", "Wipe the table", "Dust the shelves", "Empty the bin",
+        "Make the bed", "Change the towels", "Vacuum the floor", "Wipe the windows", "Dust the shelves", "Empty the bin",
     };
 
     /// <summary>Title of the hotel kitchen list.</summary>
     public const string KitchenTitle = "Hotel kitchen";
 
-    /// <summary>The hotel kitchen's three chores.</summary>
-    public static readonly string[] Kitchen = { "Wash the dishes", "Scrub the stove", "Mop the floor" };
+    /// <summary>The hotel kitchen's three checks: the stove, the fridge and the sink.</summary>
+    public static readonly string[] Kitchen = { "Stove scrubbed", "Fridge sorted", "Sink spotless" };
 
     /// <summary>Title of the storeroom list.</summary>
-    public const string StoreTitle = "Storeroom";
+    public const string StoreTitle = "Stock list";
 
-    /// <summary>The storeroom's four chores.</summary>
-    public static readonly string[] Store = { "Stack the boxes", "Fold the towels", "Sort the soaps", "Sweep the floor" };
+    /// <summary>The storeroom's four counts.</summary>
+    public static readonly string[] Store = { "Towels", "Soap", "Sheets", "Cleaning supplies" };
 
     /// <summary>Title of the supermarket shopping list.</summary>
     public const string MarketTitle = "Shopping list";
 
     /// <summary>The five things to buy.</summary>
-    public static readonly string[] Market = { "Milk", "Bread", "Eggs", "Apples", "Cheese" };
+    public static readonly string[] Market = { "Apples", "Bananas", "Carrots", "Tomatoes", "Lettuce" };
 
     /// <summary>Footer of the shopping list: the last task pays.</summary>
-    public const string MarketFooter = "Then pay at the till";
+    public const string MarketFooter = "Then pay at the checkout";
 
     /// <summary>Title of the office attendance sheet.</summary>
     public const string AttendanceTitle = "Attendance";

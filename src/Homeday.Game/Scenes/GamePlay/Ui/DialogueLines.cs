@@ -10,9 +10,8 @@ public static class DialogueLines
     public static readonly DialogueLine[] All =
     {
         //  L   guest          the mother says                                    the guest answers
-        new(18, "Neighbour",   "Hello! Come in, the roses are finally blooming.", "They look lovely! You have a magic touch."),
+        new(18, "Guest",       "Good morning! Are you enjoying the garden?",      "Very much! Those roses smell wonderful."),
         new(21, "Visitor",     "Welcome! Everyone is here, shall we begin?",      "Thank you. What a well-run office!"),
-        new(22, "Investor",    "This is our storeroom, all sorted and tidy.",     "Impressive. I like what I see!"),
     };
 
     /// <summary>The exchange of a level without its own.</summary>

@@ -1,0 +1,65 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Storage;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>A level in the real window: its intro panel, the HUD's countdown running, and the complete panel after a win by real keys.</summary>
+public sealed class LevelUiDesktopTests
+{
+    // Reference points of the level UI's layout.
+    private const int OkX = 640, OkY = 509;
+    private const int BadgeX = 640, BadgeY = 57;
+
+    [DesktopFact]
+    public void A_level_opens_on_its_intro_counts_down_once_started_and_shows_the_complete_panel_when_won()
+    {
+        // Level 14 ("Hotel Room Check", index 13) is won at its first task point, up and to the left of the spawn.
+        string dataDir = DesktopHarness.NewTempFolder();
+        using (var seed = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log()))
+        {
+            seed.SetInt("Level", 13);
+            seed.SetInt("ULockLevel", 13);
+            seed.Save();
+        }
+
+        using var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", dataDir, "--ads", "off");
+
+        // The card pops in; once settled, it shows its green button on cream.
+        var intro = game.WaitFor(p => IsNear(p.Mean(500, 476, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30), "the intro card with its green Let's go button");
+        Assert.True(intro.Count(460, 130, 360, 60, c => c.B > 150 && c.G > 130 && c.R < 90) > 2000, "the teal ribbon of level 14's row");
+
+        // Frozen behind the intro: the badge does not change.
+        var before = game.Capture().Crop(BadgeX - 40, BadgeY - 30, 100, 60, 100, 60);
+        Thread.Sleep(1500);
+        Assert.Equal(Digest(before), Digest(game.Capture().Crop(BadgeX - 40, BadgeY - 30, 100, 60, 100, 60)));
+
+        game.Click(OkX, OkY);
+        var hud = game.WaitFor(p => IsNear(p.Mean(560, 30, 20, 10), 0x2EA9C4, 40) && !IsNear(p.Mean(500, 476, 20, 8), 0x3DBB6C, 40), "the teal countdown badge with the intro gone");
+        var first = hud.Crop(BadgeX, BadgeY - 30, 60, 60, 60, 60);
+        var moved = game.WaitFor(p => Digest(p.Crop(BadgeX, BadgeY - 30, 60, 60, 60, 60)) != Digest(first), "the countdown moving");
+        Assert.True(IsNear(moved.Mean(560, 30, 20, 10), 0x2EA9C4, 40), "still calm, far from the last 10 s");
+
+        game.KeyDown("w");
+        game.KeyDown("a");
+        try
+        {
+            var won = game.WaitFor(
+                p => IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30)
+                    && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 3000,
+                "the cream complete card with its green ribbon and gold stars");
+            Assert.True(IsNear(won.Mean(760, 520, 20, 10), 0x3DBB6C, 40), "the green Next button");
+        }
+        finally
+        {
+            game.KeyUp("w");
+            game.KeyUp("a");
+        }
+    }
+
+    private static string Digest(Picture p) => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Enumerable.Range(0, p.Width * p.Height).SelectMany(i => { var c = p[i % p.Width, i / p.Width]; return new[] { c.R, c.G, c.B }; }).ToArray()));
+
+    private static bool IsNear((double R, double G, double B) c, int rgb, double tolerance) =>
+        Math.Abs(c.R - ((rgb >> 16) & 0xFF)) <= tolerance
+        && Math.Abs(c.G - ((rgb >> 8) & 0xFF)) <= tolerance
+        && Math.Abs(c.B - (rgb & 0xFF)) <= tolerance;
+}
