@@ -91,7 +91,8 @@ public sealed partial class Preferences : IDisposable
 
         if (first)
         {
-            log.Warning($"Preferences: {LogText.Quote(key)} holds {value}, outside {min}..{max}; it is read as {mended} and stays stored until play changes it.");
+            string range = max == int.MaxValue ? $"below {min}" : min == int.MinValue ? $"above {max}" : $"outside {min}..{max}";
+            log.Warning($"Preferences: {LogText.Quote(key)} holds {value}, {range}; it is read as {mended} and stays stored until play changes it.");
         }
 
         return mended;

@@ -142,6 +142,37 @@ public sealed class PreferencesTests(ITestOutputHelper output)
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), result);
     }
 
+    [Theory]
+    [InlineData(5, 0, 10, 5, null)]
+    [InlineData(-1, 0, int.MaxValue, 0, "holds -1, below 0; it is read as 0")]
+    [InlineData(99, int.MinValue, 3, 3, "holds 99, above 3; it is read as 3")]
+    [InlineData(7, 1, 6, 6, "holds 7, outside 1..6; it is read as 6")]
+    public void ARangedReadMendsWhatItReadsLogsItOnceAndLeavesTheStoredValue(int stored, int min, int max, int read, string? logged)
+    {
+        var (log, lines) = NewLog();
+        var store = Preferences.InMemory(log);
+        store.SetInt("mark", stored);
+
+        Assert.Equal(read, store.GetInt("mark", 0, min, max));
+        Assert.Equal(read, store.GetInt("mark", 0, min, max));
+        Assert.Equal(stored, store.GetInt("mark"));
+        if (logged == null)
+        {
+            Assert.Empty(lines.Lines);
+        }
+        else
+        {
+            Assert.Contains(logged, Assert.Single(lines.Lines).Line, StringComparison.Ordinal);
+
+            // A change by play clears the report; a new bad value is reported afresh.
+            store.SetInt("mark", stored);
+            store.SetInt("mark", read);
+            store.SetInt("mark", stored);
+            store.GetInt("mark", 0, min, max);
+            Assert.Equal(2, lines.Lines.Count);
+        }
+    }
+
     [Fact]
     public void WithoutAHomeFolderTheDataFolderIsNamedWithAWarningAndIsNotBesideTheGame()
     {
