@@ -68,8 +68,8 @@ public static class ItemTextures
         for (int i = 0; i < 360; i += 4)
         {
             float a = i * MathX.Deg2Rad;
-            int px = 32 + (int)MathF.Round(12f * MathF.Cos(a));
-            int py = 40 + (int)MathF.Round(12f * MathF.Sin(a));
+            int px = 32 + (int)MathF.Round(10f * MathF.Cos(a));
+            int py = 34 + (int)MathF.Round(10f * MathF.Sin(a));
             if (i % 120 < 96)
             {
                 t.SetPixel(px, py, mark);
