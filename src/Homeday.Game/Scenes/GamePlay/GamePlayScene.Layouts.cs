@@ -106,14 +106,15 @@ public static partial class GamePlayScene
         });
 
         var trim = kit.Look.Trim;
-        Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(PointSize, 0.02f, PointSize), Color.FromHex(0xFFE066, 0.75f), unlit: true);
-        Shape(o, "Glow", PrimitiveMesh.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(PointSize * 0.8f, 0.8f, PointSize * 0.8f), Color.FromHex(0xFFF3B0, 0.22f), unlit: true);
-        var marker = o.CreateChild("Marker", new Vector3(0f, 2.3f, 0f));
+        Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(PointSize, 0.02f, PointSize), Color.FromHex(0xFFB81C, 0.9f), unlit: true);
+        Shape(o, "Inner", PrimitiveMesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(PointSize * 0.7f, 0.02f, PointSize * 0.7f), Color.FromHex(0xFFF1A8, 0.9f), unlit: true);
+        Shape(o, "Beam", PrimitiveMesh.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(PointSize * 0.55f, 1.3f, PointSize * 0.55f), Color.FromHex(0xFFE066, 0.28f), unlit: true);
+        var marker = o.CreateChild("Marker", new Vector3(0f, 2.9f, 0f));
         marker.Add(new Bob());
-        var gem = Shape(marker, "Gem", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.36f, 0.36f, 0.36f), trim, unlit: true);
+        var gem = Shape(marker, "Gem", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trim, unlit: true);
         gem.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
-        var label = o.CreateChild("Number", new Vector3(0f, 2.95f, 0f));
-        label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.5f, Color = Color.White, Billboard = true });
+        var label = o.CreateChild("Number", new Vector3(0f, 3.7f, 0f));
+        label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.7f, Color = Color.White, Billboard = true });
         return point;
     }
 

@@ -134,7 +134,7 @@ public static partial class GamePlayScene
         var o = Solid(kit.Root, prop.Label, new Vector3(prop.X, 0.5f, prop.Z), new Vector3(1.8f, 1f, 1f), kit.Look.Furniture);
         Shape(o, "Top", PrimitiveMesh.Cube, new Vector3(0f, 0.52f, 0f), new Vector3(1.04f, 0.06f, 1.06f), kit.Look.Furniture.Scaled(1.25f));
         var label = kit.Root.CreateChild(prop.Label + "Label", new Vector3(prop.X, 1.45f, prop.Z));
-        label.Add(new TextLabel { Text = prop.Label, CharacterSize = 0.32f, Color = Color.FromHex(0x3A2E28), Billboard = true });
+        label.Add(new TextLabel { Text = prop.Label, CharacterSize = 0.42f, Color = Color.FromHex(0x3A2E28), Billboard = true });
     }
 
     private static SceneObject Thing(LayoutKit kit, LayoutProp prop)

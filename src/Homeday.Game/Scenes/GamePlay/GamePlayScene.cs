@@ -46,10 +46,10 @@ public static partial class GamePlayScene
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
     {
-        world.Rendering.Ambient = new Color(0.6f, 0.6f, 0.64f);
+        world.Rendering.Ambient = new Color(0.46f, 0.46f, 0.5f);
         var sun = world.Create("Sunlight");
         sun.Transform.EulerAngles = new Vector3(55f, -30f, 0f);
-        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 1.05f });
+        sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 0.85f });
 
         var ui = LevelUiBuilder.Build(world);
 
@@ -99,7 +99,7 @@ public static partial class GamePlayScene
         var cam = world.Create("Main Camera");
         cam.Tag = "MainCamera";
         cam.Add(new Camera { FieldOfView = 55f, Background = Color.FromHex(0xBFE3F7), Far = 250f });
-        cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 38f, Distance = 8.5f });
+        cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 48f, Distance = 11f });
         mother.GetComponent<ThirdPersonWalker>()!.View = cam.Transform;
         gm.momPlayerCamera = cam;
 
