@@ -27,8 +27,8 @@ public static partial class Figure
             float s = i == 0 ? -1f : 1f;
             string side = i == 0 ? "L" : "R";
             var eye = face.CreateChild("Eye" + side, new Vector3(s * 0.34f * r, 0.1f * r, 0.9f * r));
-            Part(eye, "Pupil" + side, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(d * 0.14f, d * 0.19f, d * 0.09f), eyeColor);
-            Part(eye, "Shine" + side, PrimitiveMesh.Sphere, new Vector3(d * 0.03f, d * 0.045f, d * 0.04f), new Vector3(d * 0.05f, d * 0.05f, d * 0.03f), shine);
+            Part(eye, "Pupil" + side, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(d * 0.16f, d * 0.21f, d * 0.09f), eyeColor);
+            Part(eye, "Shine" + side, PrimitiveMesh.Sphere, new Vector3(d * 0.035f, d * 0.055f, d * 0.04f), new Vector3(d * 0.04f, d * 0.04f, d * 0.03f), shine);
             eyes[i] = eye;
             Part(face, "Brow" + side, PrimitiveMesh.Cube, new Vector3(s * 0.34f * r, 0.44f * r, 0.86f * r), new Vector3(d * 0.17f, d * 0.04f, d * 0.05f), hair, new Vector3(0f, 0f, s * -8f));
             Part(face, "Cheek" + side, PrimitiveMesh.Sphere, new Vector3(s * 0.56f * r, -0.24f * r, 0.78f * r), new Vector3(d * 0.15f, d * 0.09f, d * 0.06f), new Material(Color.FromHex(0xF49A9E)));

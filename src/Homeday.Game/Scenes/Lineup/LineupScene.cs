@@ -56,8 +56,8 @@ public static partial class LineupScene
 
         var cam = world.Create("Main Camera");
         cam.Tag = "MainCamera";
-        cam.Transform.Position = new Vector3(0f, 2.3f, -6.4f);
-        cam.Transform.LookAt(new Vector3(0f, 0.85f, 0.8f));
+        cam.Transform.Position = new Vector3(0f, 3.3f, -7.6f);
+        cam.Transform.LookAt(new Vector3(0f, 1.05f, 2.4f));
         cam.Add(new Camera { FieldOfView = 50f, Background = Color.FromHex(0x9FD8F5), Far = 120f });
 
         var ground = world.Create("Ground");
@@ -82,7 +82,7 @@ public static partial class LineupScene
         {
             var f = Figure.Build(world, FigureKind.Mother, i % 2 == 0 ? Outfit.Casual : Outfit.OfficeDress);
             f.Name = "Pose " + BackRow[i];
-            f.Transform.Position = new Vector3((i - ((BackRow.Length - 1) / 2f)) * 1.2f, 0f, 2.4f);
+            f.Transform.Position = new Vector3((i - ((BackRow.Length - 1) / 2f)) * 1.45f, 0f, 2.6f);
             f.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
             var animator = f.GetComponent<Animator>()!;
             animator.Play(BackRow[i]);
