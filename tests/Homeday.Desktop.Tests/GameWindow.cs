@@ -140,6 +140,23 @@ public sealed class GameWindow : IDisposable
         Thread.Sleep(300);
     }
 
+    /// <summary>Presses the primary button at one reference point, moves to another in small steps with real X input, and lets go.</summary>
+    public void Drag(double fromX, double fromY, double toX, double toY)
+    {
+        MoveMouse(fromX, fromY);
+        Thread.Sleep(80);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(80);
+        for (int i = 1; i <= 5; i++)
+        {
+            MoveMouse(fromX + ((toX - fromX) * i / 5), fromY + ((toY - fromY) * i / 5));
+            Thread.Sleep(40);
+        }
+
+        Xdotool("mouseup", "1");
+        Thread.Sleep(300);
+    }
+
     /// <summary>Presses and releases a key by its X name ("Escape", "F12", "a"), then gives the game a few frames.</summary>
     public void PressKey(string key)
     {

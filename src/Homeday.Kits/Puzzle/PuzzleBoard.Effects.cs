@@ -8,13 +8,17 @@ namespace Homeday.Kits.Puzzle;
 public sealed partial class PuzzleBoard
 {
     private const int SparkleCount = 96, SparklesPerTile = 3;
-    private const float SparkleLife = 0.5f;
+    private const float SparkleLife = 0.5f, ComboLife = 0.9f, RingPulse = 6f;
+
+    private static readonly string[] ComboWords = { "Nice!", "Great!", "Amazing!", "Fantastic!" };
 
     private UiImage[] sparkles = Array.Empty<UiImage>();
     private Vector2[] sparkleVelocity = Array.Empty<Vector2>();
     private float[] sparkleAge = Array.Empty<float>();
     private int nextSparkle;
     private bool hinting;
+    private float comboAge = ComboLife;
+    private float ringClock;
 
     private void CreateSparkles()
     {
@@ -122,6 +126,42 @@ public sealed partial class PuzzleBoard
             tiles[Index(hintA)].Scale = 1f;
             tiles[Index(hintB)].Scale = 1f;
             hinting = false;
+        }
+    }
+
+    // Each further step of a cascade cheers a little louder.
+    private void Cheer(int step)
+    {
+        if (ComboText == null || step < 2)
+        {
+            return;
+        }
+
+        ComboText.Text = ComboWords[Math.Min(step - 2, ComboWords.Length - 1)];
+        ComboText.SceneObject.SetActive(true);
+        comboAge = 0f;
+    }
+
+    private void StepCombo()
+    {
+        if (ring != null && ring.SceneObject.ActiveSelf)
+        {
+            ringClock += Time.DeltaTime;
+            ring.Scale = 1f + (0.05f * MathF.Sin(ringClock * RingPulse));
+        }
+
+        if (ComboText == null || comboAge >= ComboLife)
+        {
+            return;
+        }
+
+        comboAge += Time.DeltaTime;
+        float t = Math.Min(1f, comboAge / ComboLife);
+        ComboText.Scale = t < 0.2f ? 0.6f + (t / 0.2f * 0.5f) : 1.1f - ((t - 0.2f) * 0.15f);
+        ComboText.Color = ComboText.Color.WithAlpha(t < 0.6f ? 1f : 1f - ((t - 0.6f) / 0.4f));
+        if (comboAge >= ComboLife)
+        {
+            ComboText.SceneObject.SetActive(false);
         }
     }
 }

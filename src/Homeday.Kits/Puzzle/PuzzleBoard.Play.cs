@@ -49,6 +49,7 @@ public sealed partial class PuzzleBoard
         do
         {
             LastCascade++;
+            Cheer(LastCascade);
             Play(ClearSounds.Length == 0 ? null : ClearSounds[Math.Min(LastCascade, ClearSounds.Length) - 1]);
             for (float t = 0f; t < 1f; t += Time.DeltaTime / PopSeconds)
             {

@@ -53,11 +53,14 @@ public sealed partial class PuzzleBoard : Component
     /// <summary>Sound of a reshuffle.</summary>
     public AudioClip? ShuffleSound { get; set; }
 
+    /// <summary>Text that cheers a cascade ("Nice!", "Great!" ...) and fades (scene data, may be empty).</summary>
+    public UiText? ComboText { get; set; }
+
     /// <summary>Clear sounds, rising with each step of a cascade (the last repeats).</summary>
     public AudioClip[] ClearSounds { get; set; } = Array.Empty<AudioClip>();
 
     private const float SwapSeconds = 0.13f, PopSeconds = 0.2f, FallSpeed = 30f, ShuffleSeconds = 0.45f;
-    private const float DragReach = 0.35f, HintAfter = 6f;
+    private const float DragReach = 0.35f, HintAfter = 6f, ChosenScale = 1.1f;
 
     private readonly int[] clearedByKind = new int[16];
     private UiImage[] tiles = Array.Empty<UiImage>();
@@ -170,6 +173,7 @@ public sealed partial class PuzzleBoard : Component
     {
         var pointer = Input.Pointer;
         StepSparkles();
+        StepCombo();
         if (Board == null || !Accepting || IsBusy)
         {
             pressOnBoard = false;
@@ -230,7 +234,18 @@ public sealed partial class PuzzleBoard : Component
 
     private void Select(Cell? c)
     {
+        // The chosen tile stands a little larger inside its ring.
+        if (selected is Cell old)
+        {
+            tiles[Index(old)].Scale = 1f;
+        }
+
         selected = c;
+        if (c is Cell now)
+        {
+            tiles[Index(now)].Scale = ChosenScale;
+        }
+
         if (ring == null)
         {
             return;

@@ -15,6 +15,7 @@ namespace Homeday.Kits.Puzzle;
 public sealed class PuzzleRound : Component
 {
     private const float PanelDelay = 0.6f, PanelDrop = 0.45f;
+    private const int LowMoves = 3;
 
     private int[] collected = Array.Empty<int>();
     private bool over;
@@ -39,6 +40,18 @@ public sealed class PuzzleRound : Component
 
     /// <summary>The goal rows' counts.</summary>
     public UiText[] GoalTexts { get; set; } = Array.Empty<UiText>();
+
+    /// <summary>The goal rows' bars, filling as the tiles are cleared.</summary>
+    public ProgressBar[] GoalBars { get; set; } = Array.Empty<ProgressBar>();
+
+    /// <summary>Each tile kind's colour, for its goal bar (scene data, may be empty).</summary>
+    public Color[] KindColors { get; set; } = Array.Empty<Color>();
+
+    /// <summary>The badge behind the swaps left, turned <see cref="LowMovesColor"/> for the last few.</summary>
+    public Panel? MovesBadge { get; set; }
+
+    /// <summary>The badge's warning colour.</summary>
+    public Color LowMovesColor { get; set; } = new(0.94f, 0.42f, 0.36f);
 
     /// <summary>The goal rows' ticks, shown when the goal is met.</summary>
     public SceneObject[] GoalTicks { get; set; } = Array.Empty<SceneObject>();
@@ -161,6 +174,10 @@ public sealed class PuzzleRound : Component
 
         MovesLeft--;
         SetText(MovesText, MovesLeft);
+        if (MovesLeft <= LowMoves && MovesBadge != null)
+        {
+            MovesBadge.Color = LowMovesColor;
+        }
     }
 
     private void OnCleared(int kind, int count)
@@ -188,12 +205,14 @@ public sealed class PuzzleRound : Component
             over = true;
             Won = true;
             Board!.Accepting = false;
+            Log.Info("PuzzleRound: level " + Level!.Number + " won with " + MovesLeft + " moves left.");
             StartRoutine(Open(WinPanel, WinCard, WinSound));
         }
         else if (MovesLeft <= 0)
         {
             over = true;
             Board!.Accepting = false;
+            Log.Info("PuzzleRound: level " + Level!.Number + " lost: the moves ran out.");
             StartRoutine(Open(LosePanel, LoseCard, LoseSound));
         }
     }
@@ -272,6 +291,11 @@ public sealed class PuzzleRound : Component
                     GoalIcons[i].Texture = Board.Faces[Level.Goals[i].Kind];
                 }
 
+                if (i < GoalBars.Length && Level.Goals[i].Kind < KindColors.Length)
+                {
+                    GoalBars[i].Fill = KindColors[Level.Goals[i].Kind];
+                }
+
                 ShowGoal(i);
             }
         }
@@ -282,6 +306,11 @@ public sealed class PuzzleRound : Component
         if (i < GoalTexts.Length)
         {
             GoalTexts[i].Text = collected[i].ToString(CultureInfo.InvariantCulture) + " / " + Level!.Goals[i].Count.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (i < GoalBars.Length)
+        {
+            GoalBars[i].Value = (float)collected[i] / Level!.Goals[i].Count;
         }
 
         if (i < GoalTicks.Length)

@@ -38,7 +38,7 @@ public static partial class PuzzleScene
     {
         // Placed here too, so the puzzle scene opened first still counts its levels.
         ServiceObjects.AddPuzzleManager(world);
-        HomeBackdrop.Build(world, -6.8f);
+        HomeBackdrop.Build(world, -18f);
 
         var music = world.Create("PuzzleMusic");
         var tune = music.Add(new AudioSource { Clip = PuzzleSounds.Tune, Loop = true, PlayOnCreate = true, Volume = 0.6f });
@@ -57,6 +57,7 @@ public static partial class PuzzleScene
             Sound = sfx,
             WinSound = PuzzleSounds.Win,
             LoseSound = PuzzleSounds.Lose,
+            KindColors = TileArt.KindColors,
         });
         var ads = round.SceneObject.Add(new PuzzleAds { round = round });
 
@@ -93,6 +94,11 @@ public static partial class PuzzleScene
         var pool = card.CreateChild(TilePoolName);
         pool.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
 
+        // Drawn after the pool, so the cheer of a cascade sits over the tiles.
+        var combo = MenuStyle.Text(card, "ComboText", string.Empty, 64, Color.White, UiPlace.Centre(0, -20, 560, 90));
+        combo.Shadow = FrontendPalette.Coral;
+        combo.SceneObject.SetActive(false);
+
         return card.Add(new PuzzleBoard
         {
             Frame = card.GetComponent<Panel>(),
@@ -107,6 +113,7 @@ public static partial class PuzzleScene
             RefuseSound = PuzzleSounds.Refuse,
             ShuffleSound = PuzzleSounds.Shuffle,
             ClearSounds = PuzzleSounds.Clears,
+            ComboText = combo,
         });
     }
 
@@ -119,6 +126,8 @@ public static partial class PuzzleScene
 
         MenuStyle.Text(card, "MovesLabel", "Moves left", 30, FrontendPalette.InkSoft, UiPlace.TopLeft(40, 78, 240, 40), TextAlign.Left);
         var badge = MenuStyle.Band(card, "MovesBadge", UiPlace.TopLeft(300, 60, 150, 76), FrontendPalette.Teal);
+        round.MovesBadge = badge.GetComponent<Panel>();
+        round.LowMovesColor = FrontendPalette.Coral;
         round.MovesText = MenuStyle.Text(badge, "MovesText", "20", 50, Color.White, UiPlace.Centre(0, 0, 140, 64));
         round.MovesText.Shadow = new Color(0, 0, 0, 0.2f);
 
@@ -127,18 +136,25 @@ public static partial class PuzzleScene
         round.GoalIcons = new UiImage[GoalSlots];
         round.GoalTexts = new UiText[GoalSlots];
         round.GoalTicks = new SceneObject[GoalSlots];
+        round.GoalBars = new ProgressBar[GoalSlots];
         for (int i = 0; i < GoalSlots; i++)
         {
             var row = MenuStyle.Band(card, "GoalRow" + (i + 1), UiPlace.TopLeft(34, 208 + (i * 112), 432, 98), FrontendPalette.CardRim.WithAlpha(0.35f), 0.3f);
             round.GoalRows[i] = row;
             round.GoalIcons[i] = MenuStyle.Image(row, "GoalIcon", TileArt.Faces[0], UiPlace.TopLeft(14, 9, 80, 80));
-            round.GoalTexts[i] = MenuStyle.Text(row, "GoalText", "0 / 0", 44, FrontendPalette.Ink, UiPlace.TopLeft(112, 22, 230, 56), TextAlign.Left);
+            round.GoalTexts[i] = MenuStyle.Text(row, "GoalText", "0 / 0", 40, FrontendPalette.Ink, UiPlace.TopLeft(112, 10, 230, 50), TextAlign.Left);
+            var bar = row.CreateChild("GoalBar");
+            round.GoalBars[i] = bar.Add(UiPlace.TopLeft(112, 62, 226, 18).Apply(new ProgressBar
+            {
+                Track = FrontendPalette.CardRim.WithAlpha(0.7f),
+                Fill = TileArt.KindColors[0],
+            }));
             var tick = MenuStyle.Band(row, "GoalTick", UiPlace.TopLeft(356, 19, 60, 60), FrontendPalette.Play, 1f);
             MenuStyle.Image(tick, "TickIcon", Icons.Tick, UiPlace.Centre(0, 0, 44, 44));
             round.GoalTicks[i] = tick;
         }
 
-        MenuStyle.Text(card, "Hint", "Swap two neighbours to line up three of a kind", 24, FrontendPalette.InkSoft, UiPlace.TopLeft(40, 440, 420, 60), TextAlign.Left);
+        MenuStyle.Text(card, "Hint", "Swap neighbours to line up three of a kind!", 24, FrontendPalette.InkSoft, UiPlace.TopLeft(30, 446, 440, 36));
         MenuStyle.Button(card, PauseButtonName, "Pause", PuzzleIcons.Pause, FrontendPalette.Sun, UiPlace.Bottom(0, 26, 300, 78), 34).Then(pause.gamePause);
     }
 }

@@ -42,8 +42,8 @@ public static class TileArt
 
     /// <summary>A glowing ring laid round the chosen tile.</summary>
     public static Texture SelectionRing => ring ??= new IconPainter(Side, Side)
-        .Fill(Ring(new Vector2(48, 48), 42, 10), Color.FromHex(0xFFE27A, 0.75f))
-        .Fill(Ring(new Vector2(48, 48), 42, 5), Color.White)
+        .Fill(Ring(new Vector2(48, 48), 41, 14), Color.FromHex(0xFFC83D, 0.9f))
+        .Fill(Ring(new Vector2(48, 48), 41, 6), Color.White)
         .ToTexture("puzzle.ring");
 
     /// <summary>A small four-pointed star.</summary>
