@@ -7,7 +7,7 @@ namespace Homeday.Desktop.Tests;
 public sealed class LevelUiDesktopTests
 {
     // Reference points of the level UI's layout.
-    private const int OkX = 640, OkY = 509;
+    private const int OkX = 640, OkY = 533;
     private const int BadgeX = 640, BadgeY = 57;
 
     [DesktopFact]
@@ -25,7 +25,7 @@ public sealed class LevelUiDesktopTests
         using var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", dataDir, "--ads", "off");
 
         // The card pops in; once settled, it shows its green button on cream.
-        var intro = game.WaitFor(p => IsNear(p.Mean(500, 476, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30), "the intro card with its green Let's go button");
+        var intro = game.WaitFor(p => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30), "the intro card with its green Let's go button");
         Assert.True(intro.Count(460, 130, 360, 60, c => c.B > 150 && c.G > 130 && c.R < 90) > 2000, "the teal ribbon of level 14's row");
 
         // Frozen behind the intro: the badge does not change.
@@ -34,7 +34,7 @@ public sealed class LevelUiDesktopTests
         Assert.Equal(Digest(before), Digest(game.Capture().Crop(BadgeX - 40, BadgeY - 30, 100, 60, 100, 60)));
 
         game.Click(OkX, OkY);
-        var hud = game.WaitFor(p => IsNear(p.Mean(560, 30, 20, 10), 0x2EA9C4, 40) && !IsNear(p.Mean(500, 476, 20, 8), 0x3DBB6C, 40), "the teal countdown badge with the intro gone");
+        var hud = game.WaitFor(p => IsNear(p.Mean(560, 30, 20, 10), 0x2EA9C4, 40) && !IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40), "the teal countdown badge with the intro gone");
         var first = hud.Crop(BadgeX, BadgeY - 30, 60, 60, 60, 60);
         var moved = game.WaitFor(p => Digest(p.Crop(BadgeX, BadgeY - 30, 60, 60, 60, 60)) != Digest(first), "the countdown moving");
         Assert.True(IsNear(moved.Mean(560, 30, 20, 10), 0x2EA9C4, 40), "still calm, far from the last 10 s");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Scenes.Frontend;
+using Homeday.Game.Scenes.GamePlay;
 using static Homeday.Game.Scenes.Frontend.IconPainter;
 
 namespace Homeday.Game.Scenes.GamePlay.Ui;
@@ -74,6 +75,55 @@ public static class LevelIcons
         .Fill(Circle(new(48, 48), 42), FrontendPalette.Off)
         .Fill(Circle(new(48, 38), 15), Color.White)
         .Fill(q => MathF.Max(Circle(new Vector2(48, 84), 28)(q), Circle(new Vector2(48, 48), 40)(q)), Color.White));
+
+    /// <summary>The picture of a place, for the intro card: the house, a school, the supermarket's basket, the office's briefcase, the hotel's bell.</summary>
+    public static Texture PlaceIcon(Place place) => place switch
+    {
+        Place.Street or Place.School => School,
+        Place.Supermarket => Basket,
+        Place.Office => Briefcase,
+        Place.Hotel => Bell,
+        _ => Frontend.Icons.House,
+    };
+
+    /// <summary>A red school house with a bell tower and a flag.</summary>
+    public static Texture School => Get("level.school", p => p
+        .Fill(Polygon(new(48, 8), new(64, 24), new(32, 24)), FrontendPalette.Roof)
+        .Fill(RoundRect(36, 22, 24, 22, 2), FrontendPalette.Wall)
+        .Fill(Circle(new(48, 33), 5), Palette(0xF5A623))
+        .Fill(RoundRect(10, 42, 76, 44, 4), Palette(0xE0604E))
+        .Fill(RoundRect(40, 60, 16, 26, 3), FrontendPalette.Door)
+        .Fill(RoundRect(18, 52, 14, 12, 2), FrontendPalette.Window)
+        .Fill(RoundRect(64, 52, 14, 12, 2), FrontendPalette.Window));
+
+    /// <summary>A green shopping basket with fruit.</summary>
+    public static Texture Basket => Get("level.basket", p => p
+        .Fill(Ring(new Vector2(48, 46), 26, 7), LevelPalette.TickRim)
+        .Erase(RoundRect(0, 46, 96, 50, 0))
+        .Fill(Circle(new(34, 42), 12), Palette(0xE8453C))
+        .Fill(Circle(new(56, 40), 11), Palette(0xF5A623))
+        .Fill(Circle(new(46, 34), 9), Palette(0x7CC24B))
+        .Fill(Polygon(new(12, 46), new(84, 46), new(74, 86), new(22, 86)), LevelPalette.Tick)
+        .Fill(Line(new(32, 54), new(34, 78), 4), LevelPalette.TickRim)
+        .Fill(Line(new(48, 54), new(48, 78), 4), LevelPalette.TickRim)
+        .Fill(Line(new(64, 54), new(62, 78), 4), LevelPalette.TickRim));
+
+    /// <summary>A brown briefcase.</summary>
+    public static Texture Briefcase => Get("level.briefcase", p => p
+        .Fill(Ring(new Vector2(48, 30), 13, 6), LevelPalette.PanHandle)
+        .Erase(RoundRect(0, 30, 96, 66, 0))
+        .Fill(RoundRect(10, 30, 76, 54, 9), Palette(0xA8693F))
+        .Fill(RoundRect(10, 50, 76, 6, 2), Palette(0x7A4A2A))
+        .Fill(RoundRect(42, 46, 12, 14, 3), Palette(0xF5C542)));
+
+    /// <summary>A gold hotel desk bell.</summary>
+    public static Texture Bell => Get("level.bell", p => p
+        .Fill(Circle(new(48, 20), 6), Palette(0xC98A1B))
+        .Fill(q => MathF.Max(Circle(new Vector2(48, 66), 36)(q), q.Y - 66), Palette(0xF5B82E))
+        .Fill(q => MathF.Max(Circle(new Vector2(40, 60), 14)(q), q.Y - 60), Palette(0xFFE08A))
+        .Fill(RoundRect(6, 66, 84, 14, 6), Palette(0xC98A1B)));
+
+    private static Color Palette(uint rgb) => Color.FromHex(rgb);
 
     private static Texture Get(string name, Action<IconPainter> paint)
     {

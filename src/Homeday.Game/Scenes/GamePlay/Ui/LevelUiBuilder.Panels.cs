@@ -13,22 +13,30 @@ public static partial class LevelUiBuilder
     {
         var panel = MenuStyle.Layer(canvas, "TextPanel");
         MenuStyle.Veil(panel, "IntroVeil");
-        var card = MenuStyle.Card(panel, "IntroCard", UiPlace.Centre(0, 10, 760, 430));
+        var card = MenuStyle.Card(panel, "IntroCard", UiPlace.Centre(0, 10, 780, 470));
         card.Add(new PopIn());
 
-        // One intro per level; the UI switches on the stored level's.
+        // One intro per level, with its place, title and countdown; the UI switches on the stored level's.
         for (int level = 0; level < IntroTexts.All.Length; level++)
         {
+            var layout = level < LevelLayouts.Levels.Length ? LevelLayouts.Levels[level] : null;
+            int seconds = level < LevelStarts.Rows.Length ? LevelStarts.Rows[level].Seconds : LevelStarts.DefaultSeconds;
             var text = card.CreateChild("LevelText" + level.ToString(CultureInfo.InvariantCulture));
             text.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
             Ribbon(text, "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), FrontendPalette.LevelRows[(level / 6) % FrontendPalette.LevelRows.Length]);
-            MenuStyle.Image(text, "IntroHouse", Icons.House, UiPlace.Top(0, 70, 96, 96));
-            MenuStyle.Text(text, "IntroText", IntroTexts.All[level], 32, FrontendPalette.Ink, UiPlace.Top(0, 180, 660, 130));
+            MenuStyle.Image(text, "IntroPlace", LevelIcons.PlaceIcon(layout?.Place ?? Place.Home), UiPlace.Top(0, 56, 88, 88));
+            var title = MenuStyle.Text(text, "IntroTitle", layout?.Title ?? string.Empty, 38, FrontendPalette.Ink, UiPlace.Top(0, 146, 700, 48));
+            title.Shadow = FrontendPalette.CardRim;
+            MenuStyle.Text(text, "IntroText", IntroTexts.All[level], 28, FrontendPalette.InkSoft, UiPlace.Top(0, 198, 680, 80));
+
+            var chip = MenuStyle.Band(text, "IntroTime", UiPlace.Top(0, 284, 190, 52), LevelPalette.Clock);
+            MenuStyle.Image(chip, "IntroTimeIcon", Icons.Clock, UiPlace.TopLeft(12, 6, 40, 40));
+            MenuStyle.Text(chip, "IntroTimeText", seconds.ToString(CultureInfo.InvariantCulture) + " s", 32, Color.White, UiPlace.TopLeft(56, 4, 124, 44)).Wrap = false;
             text.SetActive(false);
             ui.levelText.Add(text);
         }
 
-        MenuStyle.Button(card, "TextOKBtn", "Let's go!", Icons.Play, FrontendPalette.Play, UiPlace.Bottom(0, 34, 300, 84), 36).Then(ui.TextOK);
+        MenuStyle.Button(card, "TextOKBtn", "Let's go!", Icons.Play, FrontendPalette.Play, UiPlace.Bottom(0, 30, 300, 84), 36).Then(ui.TextOK);
         return panel;
     }
 
