@@ -8,6 +8,10 @@ public static partial class GameStatics
     static partial void ResetRestaurant()
     {
         MainGameController.resetSharedState();
+        RestaurantRandom.source = Random.Shared;
+        CandyController.availableCandy = 0;
+        CandyController.canDeliverCandy = false;
+        PlateController.canDeliverOrder = false;
         Restaurant.Items.IngredientsController.itemIsInHand = false;
         Restaurant.Items.SideRequestsController.canDeliverSideRequest = false;
     }

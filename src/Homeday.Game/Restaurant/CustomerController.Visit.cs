@@ -17,7 +17,7 @@ public sealed partial class CustomerController
     /// <summary>Walks right, bobbing, until the seat's x is reached; then the bubble and the patience bar show.</summary>
     public IEnumerator<Wait> walkIn()
     {
-        timeVariance = (float)Random.Shared.NextDouble();
+        timeVariance = (float)RestaurantRandom.source.NextDouble();
         while (true)
         {
             if (!isOnSeat)

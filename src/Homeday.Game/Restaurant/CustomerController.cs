@@ -161,7 +161,7 @@ public sealed partial class CustomerController : Component
     /// <summary>Chooses the dish and perhaps a side request, logs them and fills the bubble.</summary>
     public void Init()
     {
-        customerName = "Customer_" + Random.Shared.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
+        customerName = "Customer_" + RestaurantRandom.source.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
         SceneObject.Name = customerName;
 
         if (customerNeeds == 0)
@@ -179,9 +179,9 @@ public sealed partial class CustomerController : Component
             }
         }
 
-        if (availableSideReqs.Length > 0 && Random.Shared.NextDouble() > 0.3)
+        if (availableSideReqs.Length > 0 && RestaurantRandom.source.NextDouble() > 0.3)
         {
-            customerSideReq = Random.Shared.Next(availableSideReqs.Length);
+            customerSideReq = RestaurantRandom.source.Next(availableSideReqs.Length);
         }
 
         var product = availableProducts[customerNeeds];
@@ -296,9 +296,9 @@ public sealed partial class CustomerController : Component
                 return 0;
             }
 
-            return Prefs.GetInt(Keys.CareerProduct(Random.Shared.Next(count))) - 1;
+            return Prefs.GetInt(Keys.CareerProduct(RestaurantRandom.source.Next(count))) - 1;
         }
 
-        return availableProducts.Length == 0 ? 0 : Random.Shared.Next(availableProducts.Length);
+        return availableProducts.Length == 0 ? 0 : RestaurantRandom.source.Next(availableProducts.Length);
     }
 }

@@ -180,7 +180,7 @@ public sealed partial class MainGameController : Component
             monitorAvailableSeats();
             if (freeSeatIndex.Count > 0)
             {
-                createCustomer(freeSeatIndex[Random.Shared.Next(freeSeatIndex.Count)]);
+                createCustomer(freeSeatIndex[RestaurantRandom.source.Next(freeSeatIndex.Count)]);
             }
         }
     }
@@ -258,7 +258,7 @@ public sealed partial class MainGameController : Component
             return;
         }
 
-        var template = customers[Random.Shared.Next(customers.Length)];
+        var template = customers[RestaurantRandom.source.Next(customers.Length)];
         availableSeatForCustomers[s] = false;
         var customer = Clone(template, CustomerEntry, MathX.Euler(0f, 180f, 0f));
         var controller = customer.GetComponent<CustomerController>();

@@ -10,6 +10,9 @@ namespace Homeday.Game.Scenes.Restaurant;
 /// </summary>
 public static class RestaurantScene
 {
+    /// <summary>Free play's goal: about forty dishes, celebrated once, after which the shift goes on.</summary>
+    public const int FreePlayGoal = 1500;
+
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
     {
@@ -24,6 +27,7 @@ public static class RestaurantScene
         controllerObject.Add(new AudioSource());
         controllerObject.Add(new MainGameController
         {
+            freeplayGoalBallance = FreePlayGoal,
             customers = Customers.Templates(Dishes.Templates, stock.Ingredients, stock.SideRequests),
             availableSeatForCustomers = new bool[KitchenLayout.Seats.Length],
             seatPositions = (System.Numerics.Vector3[])KitchenLayout.Seats.Clone(),
