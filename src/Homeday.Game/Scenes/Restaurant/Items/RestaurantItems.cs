@@ -161,7 +161,7 @@ public static class RestaurantItems
 
     private static void ShowOnCrate(World world, SceneObject obj, ItemLook look, float size)
     {
-        var frame = Props.Place(world, obj, "Picture", new Vector3(0f, 0.2f + (0.25f * size), -0.1f), new Vector3(size * 0.8f, size * 0.8f, size * 0.8f), Quaternion.Identity);
+        var frame = Props.Place(world, obj, "Picture", new Vector3(0f, 0.12f + (0.16f * size), -0.1f), new Vector3(size * 0.8f, size * 0.8f, size * 0.8f), Quaternion.Identity);
         look.Build(world, frame, new Material(look.Processed ?? look.Body));
     }
 }

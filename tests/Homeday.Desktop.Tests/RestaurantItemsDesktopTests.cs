@@ -1,0 +1,83 @@
+using System.Numerics;
+using Homeday.Game.Restaurant.Items;
+using Homeday.Game.Scenes.Restaurant;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>The restaurant's grill and coffee maker worked with real X pointer drags in the real window.</summary>
+public sealed class RestaurantItemsDesktopTests
+{
+    // The restaurant's orthographic camera shows 10 world units over the picture's 720 pixels, centred on the origin.
+    private const double PixelsPerUnit = 72.0;
+
+    [DesktopFact]
+    public void A_patty_dragged_onto_the_grill_cooks_brown_under_a_green_light_and_a_mug_brews_into_coffee()
+    {
+        using var game = DesktopHarness.Launch("--scene", "Game-ck", "--ads", "off");
+        var cooler = Pixel(KitchenLayout.IngredientDispenser(1));
+        var seat = Pixel(KitchenLayout.Grill + ProductMover.grillSeat);
+        var light = Pixel(KitchenLayout.Grill + new Vector3(0.5f, -0.12f, 0f));
+        var shelf = Pixel(KitchenLayout.SideRequestDispenser(1));
+        var mug = Pixel(KitchenLayout.CoffeeMaker + SideRequestMover.makerSeat);
+        game.WaitFor(p => IsTeal(p.Mean(cooler.X - 44, cooler.Y + 12, 14, 6)), "the patty cooler's teal band");
+
+        Drag(game, cooler, seat);
+        game.WaitFor(p => IsRawPink(p.Mean(seat.X - 20, seat.Y - 3, 40, 6)), "a raw pink patty on the grill");
+        Drag(game, shelf, mug);
+        Keep(game.WaitFor(p => IsGreen(p.Mean(light.X - 3, light.Y - 3, 6, 6)) && IsBrown(p.Mean(seat.X - 20, seat.Y - 3, 40, 6)), "the patty cooked brown under the grill's green light"), "cooked");
+        Keep(game.WaitFor(p => IsBrown(p.Mean(mug.X - 4, mug.Y - 4, 8, 8)), "the mug in the coffee maker full of coffee"), "brewed");
+    }
+
+    // Saved for a person to look at.
+    private static readonly string Shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "homeday-restaurant-items")).FullName;
+
+    private static void Keep(Picture p, string name)
+    {
+        string ppm = Path.Combine(Shots, name + ".ppm");
+        using (var f = File.Create(ppm))
+        {
+            f.Write(System.Text.Encoding.ASCII.GetBytes("P6\n" + p.Width + " " + p.Height + "\n255\n"));
+            for (int y = 0; y < p.Height; y++)
+            {
+                for (int x = 0; x < p.Width; x++)
+                {
+                    var (r, g, b) = p[x, y];
+                    f.WriteByte(r);
+                    f.WriteByte(g);
+                    f.WriteByte(b);
+                }
+            }
+        }
+
+        DesktopHarness.Tool("convert", ppm, Path.Combine(Shots, name + ".png"));
+    }
+
+    private static (int X, int Y) Pixel(Vector3 world) =>
+        ((int)Math.Round(640 + (world.X * PixelsPerUnit)), (int)Math.Round(360 - (world.Y * PixelsPerUnit)));
+
+    // Button down over one point, ten moves to the other, button up: the way a hand drags.
+    private static void Drag(GameWindow game, (int X, int Y) from, (int X, int Y) to)
+    {
+        game.MoveMouse(from.X, from.Y);
+        Thread.Sleep(100);
+        game.MouseDown();
+        Thread.Sleep(100);
+        for (int i = 1; i <= 10; i++)
+        {
+            game.MoveMouse(from.X + ((to.X - from.X) * i / 10.0), from.Y + ((to.Y - from.Y) * i / 10.0));
+            Thread.Sleep(30);
+        }
+
+        Thread.Sleep(100);
+        game.MouseUp();
+        Thread.Sleep(200);
+    }
+
+    private static bool IsTeal((double R, double G, double B) c) => c.R < 110 && c.G > 130 && c.B > 140;
+
+    private static bool IsRawPink((double R, double G, double B) c) => c.R > 200 && c.G > 100 && c.G < 170 && c.B > 100 && c.B < 170;
+
+    private static bool IsBrown((double R, double G, double B) c) => c.R > 80 && c.R < 170 && c.G > 30 && c.G < 100 && c.B < 70;
+
+    private static bool IsGreen((double R, double G, double B) c) => c.G > 180 && c.R < 140 && c.B < 160;
+}
