@@ -7,30 +7,35 @@ namespace Homeday.Monkey.Tests;
 /// <summary>
 /// Random play of every scene in the game's catalogue, each in a process of its own and side by
 /// side: scenes that later work adds are played as soon as they are registered. HOMEDAY_MONKEY_FRAMES
-/// and HOMEDAY_MONKEY_SEED change the frames per scene and the seed; a failure prints the seed and
-/// the command that replays it.
+/// sets the frames per scene (the run from a hand-edited save plays a fifth of them) and
+/// HOMEDAY_MONKEY_SEED the seed; a failure prints the seed and the command that replays it.
 /// </summary>
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private const int DefaultFrames = 100_000;
 
     [Fact]
-    public void Every_scene_survives_random_play_without_a_fault()
+    public void Every_scene_survives_random_play_without_a_fault() => PlayEveryScene(DefaultFrames);
+
+    [Fact]
+    public void Every_scene_survives_random_play_from_a_hand_edited_save_full_of_odd_values() => PlayEveryScene(DefaultFrames / 5, "--hostile-save");
+
+    private void PlayEveryScene(int defaultFrames, params string[] extra)
     {
         var list = MonkeyProcess.Run(TimeSpan.FromMinutes(1), "--list");
         Assert.True(list.ExitCode == 0, list.Output);
         string[] scenes = list.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.NotEmpty(scenes);
 
-        int frames = int.TryParse(Environment.GetEnvironmentVariable("HOMEDAY_MONKEY_FRAMES"), CultureInfo.InvariantCulture, out int f) && f > 0 ? f : DefaultFrames;
+        int frames = int.TryParse(Environment.GetEnvironmentVariable("HOMEDAY_MONKEY_FRAMES"), CultureInfo.InvariantCulture, out int f) && f > 0 ? (int)Math.Max(1, (long)f * defaultFrames / DefaultFrames) : defaultFrames;
         int seed = int.TryParse(Environment.GetEnvironmentVariable("HOMEDAY_MONKEY_SEED"), CultureInfo.InvariantCulture, out int s) ? s : Random.Shared.Next();
-        output.WriteLine($"seed {seed}, {frames} frames per scene, scenes: {string.Join(", ", scenes)}");
+        output.WriteLine($"seed {seed}, {frames} frames per scene {string.Join(' ', extra)}, scenes: {string.Join(", ", scenes)}");
 
         var results = new ConcurrentDictionary<string, (int ExitCode, string Output)>();
         Parallel.ForEach(scenes, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, scene =>
             results[scene] = MonkeyProcess.Run(
                 TimeSpan.FromMinutes(10),
-                "--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture)));
+                ["--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), .. extra]));
 
         var failed = new List<string>();
         foreach (var scene in scenes)

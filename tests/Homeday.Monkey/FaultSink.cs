@@ -24,6 +24,16 @@ internal sealed class FaultSink : ILogSink
             "open fault: on the restaurant menu a second tap within the first button's one-second wait overwrites \"gameMode\", so free play opens in career mode without a chosen level and is sent back to the career map"),
     ];
 
+    // With a hostile save the store's own reports of what it mended are expected, once per key.
+    private static readonly string[] HostileSaveReports =
+    [
+        "Preferences: ",
+        "was edited by hand",
+    ];
+
+    /// <summary>Whether the run started from a hostile save, whose mended reads the store reports.</summary>
+    public bool HostileSave { get; init; }
+
     /// <summary>Whether known lines count as faults too.</summary>
     public bool Strict { get; init; }
 
@@ -47,6 +57,12 @@ internal sealed class FaultSink : ILogSink
     {
         if (level == LogLevel.Info || ByDesign.Contains(line))
         {
+            return;
+        }
+
+        if (HostileSave && level == LogLevel.Warning && Array.Exists(HostileSaveReports, r => line.Contains(r, StringComparison.Ordinal)))
+        {
+            KnownSeen["the store's report of a hostile value it read through its range"] = KnownSeen.GetValueOrDefault("the store's report of a hostile value it read through its range") + 1;
             return;
         }
 

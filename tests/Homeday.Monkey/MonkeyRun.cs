@@ -44,9 +44,14 @@ internal sealed class MonkeyRun
     private NullPlatform platform = new();
 
     /// <summary>Prepares a run; nothing happens until <see cref="Run"/>.</summary>
-    public MonkeyRun(string scene, int seed, string dataDir, bool strict = false)
+    public MonkeyRun(string scene, int seed, string dataDir, bool strict = false, bool hostileSave = false)
     {
-        faults = new FaultSink { Strict = strict };
+        faults = new FaultSink { Strict = strict, HostileSave = hostileSave };
+        if (hostileSave)
+        {
+            HostileSave.Write(Path.Combine(dataDir, Preferences.FileName), new Random(seed));
+        }
+
         this.scene = scene;
         this.seed = seed;
         this.dataDir = dataDir;
@@ -218,7 +223,7 @@ internal sealed class MonkeyRun
 
         foreach (var (level, line) in lines.Lines)
         {
-            if (level != LogLevel.Info)
+            if (level != LogLevel.Info && !line.Contains("was edited by hand", StringComparison.Ordinal))
             {
                 problems.Add("frame " + TotalFrames + ": the saved preferences stopped loading cleanly: " + line);
             }

@@ -12,6 +12,7 @@ using Homeday.Monkey;
 //   --data-dir DIR         where the game keeps its files (default: a new temporary folder per scene)
 //   --trace                print every scene change with its frame
 //   --strict               fail on the known lines too (see FaultSink)
+//   --hostile-save         start from a hand-edited save with odd values under every key the game reads
 //   --watch KEY            print KEY=value whenever that stored integer changes (the kill test reads it)
 var catalogue = new SceneCatalogue();
 GameScenes.Register(catalogue);
@@ -22,6 +23,7 @@ int seed = Random.Shared.Next();
 string? dataRoot = null;
 bool trace = false;
 bool strict = false;
+bool hostile = false;
 string? watch = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -31,6 +33,9 @@ for (int i = 0; i < args.Length; i++)
         case "--watch" when value != null:
             watch = value;
             i++;
+            break;
+        case "--hostile-save":
+            hostile = true;
             break;
         case "--strict":
             strict = true;
@@ -79,7 +84,7 @@ foreach (var scene in scenes)
     string dataDir = dataRoot != null ? Path.Combine(dataRoot, scene) : Path.Combine(Path.GetTempPath(), "homeday-monkey-" + Guid.NewGuid().ToString("N")[..12]);
     Directory.CreateDirectory(dataDir);
     Console.WriteLine($"monkey: '{scene}' seed {seed} (scene seed {sceneSeed}), {frames} frames, data in {dataDir}");
-    var run = new MonkeyRun(scene, sceneSeed, dataDir, strict) { Trace = trace, WatchKey = watch };
+    var run = new MonkeyRun(scene, sceneSeed, dataDir, strict, hostile) { Trace = trace, WatchKey = watch };
     var clock = System.Diagnostics.Stopwatch.StartNew();
     run.Run(frames, Console.Out);
     string visited = string.Join(", ", run.FramesPerScene.OrderByDescending(kv => kv.Value).Select(kv => $"'{kv.Key}' {kv.Value}"));
@@ -98,7 +103,7 @@ foreach (var scene in scenes)
             Console.WriteLine("  " + p);
         }
 
-        Console.WriteLine($"monkey: replay with: dotnet run -c Release --project tests/Homeday.Monkey -- --scene {scene} --seed {seed} --frames {frames}{(strict ? " --strict" : string.Empty)} --trace");
+        Console.WriteLine($"monkey: replay with: dotnet run -c Release --project tests/Homeday.Monkey -- --scene {scene} --seed {seed} --frames {frames}{(strict ? " --strict" : string.Empty)}{(hostile ? " --hostile-save" : string.Empty)} --trace");
     }
     else if (dataRoot == null)
     {
