@@ -6,17 +6,13 @@ using Homeday.Engine.Rendering;
 using Homeday.Game.Life.Character;
 using Homeday.Game.Life.Level;
 using Homeday.Kits.Car;
-using Homeday.Kits.Walker;
+using Homeday.Kits.Figures;
 
 namespace Homeday.Game.Scenes.GamePlay;
 
 /// <summary>A layout's people, furniture, shown-and-hidden objects and way-markers.</summary>
 public static partial class GamePlayScene
 {
-    private static readonly Color Hair = Color.FromHex(0x4A2E1E);
-
-    private static Color Kid(int index) => index == 0 ? Color.FromHex(0x4F8FE8) : Color.FromHex(0xC46BD6);
-
     private static void BuildProps(LayoutKit kit, LevelLayout layout, TaskFlowController flow, List<PickPointScript> points, GameManager gm)
     {
         SceneObject? steps = null, skate = null, boyBag = null, girlBag = null;
@@ -29,8 +25,8 @@ public static partial class GamePlayScene
                     Furniture(kit, prop);
                     break;
                 case PropKind.Child:
-                    var child = Person(kit.Root, prop.Index == 0 ? "Boy" : "Girl", at, Kid(prop.Index), 0.62f);
-                    var bag = Shape(child, "Bag", PrimitiveMesh.Cube, new Vector3(0f, 0.75f, -0.2f), new Vector3(0.32f, 0.36f, 0.16f), CarriedSlots.Slots[prop.Index == 0 ? 6 : 7].Color);
+                    var child = Person(kit.Root, prop.Index == 0 ? FigureKind.Boy : FigureKind.Girl, Outfit.SchoolUniform, at);
+                    var bag = Shape(child, "Bag", PrimitiveMesh.Cube, new Vector3(0f, 0.8f, -0.22f), new Vector3(0.34f, 0.4f, 0.16f), CarriedSlots.Slots[prop.Index == 0 ? 6 : 7].Color);
                     bag.SetActive(false);
                     if (prop.Index == 0)
                     {
@@ -45,8 +41,9 @@ public static partial class GamePlayScene
                 case PropKind.WaitingBoy:
                 case PropKind.WaitingGirl:
                     bool boy = prop.Kind == PropKind.WaitingBoy;
-                    var waiting = Person(kit.Root, boy ? "BoyWaiting" : "GirlWaiting", at, Color.White, 0.62f);
-                    var dress = waiting.Transform.FindDeep("Dress")?.SceneObject;
+                    var waiting = Person(kit.Root, boy ? FigureKind.Boy : FigureKind.Girl, Outfit.Pyjamas, at);
+                    waiting.Name = boy ? "BoyWaiting" : "GirlWaiting";
+                    var dress = Figure.OutfitMesh(waiting);
                     if (boy)
                     {
                         flow.boyWaitingForUniform = waiting;
@@ -104,41 +101,39 @@ public static partial class GamePlayScene
 
     private static void Sleeper(LayoutKit kit, LayoutProp prop)
     {
-        bool boy = prop.Kind == PropKind.SleepingBoy;
-        var o = kit.Root.CreateChild(boy ? "Boy" : "Girl", new Vector3(prop.X, 0.75f, prop.Z));
-        o.Add(new Animator());
-        var figure = o.CreateChild("Figure");
-        figure.Transform.LocalScale = new Vector3(0.62f, 0.62f, 0.62f);
-        figure.Transform.LocalRotation = MathX.Euler(-90f, 0f, 0f);
-        StandInFigure.Build(figure, Kid(boy ? 0 : 1), Hair);
+        var kind = prop.Kind == PropKind.SleepingBoy ? FigureKind.Boy : FigureKind.Girl;
+        var o = Figure.Build(kit.World, kind, Outfit.Pyjamas, kit.Root.Transform, FigureAnimations.Asleep);
+        o.Transform.LocalPosition = new Vector3(prop.X, FurnitureSizes.Of("Bed").Y, prop.Z);
     }
 
-    private static SceneObject Person(SceneObject parent, string name, Vector3 at, Color clothes, float scale)
+    private static SceneObject Person(SceneObject parent, FigureKind kind, Outfit outfit, Vector3 at, string startState = FigureAnimations.Locomotion)
     {
-        var o = parent.CreateChild(name, at);
-        o.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
-        o.Add(new Animator());
-        var figure = o.CreateChild("Figure");
-        figure.Transform.LocalScale = new Vector3(scale, scale, scale);
-        StandInFigure.Build(figure, clothes, Hair);
-        if (figure.Transform.FindDeep("Dress")?.SceneObject.GetComponent<MeshRenderer>() is { } dress && clothes == Color.White)
-        {
-            dress.Material.Color = Color.White;
-        }
-
+        var o = Figure.Build(parent.World, kind, outfit, parent.Transform, startState);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
         return o;
     }
 
     private static void Furniture(LayoutKit kit, LayoutProp prop)
     {
-        var o = Solid(kit.Root, prop.Label, new Vector3(prop.X, 0.5f, prop.Z), new Vector3(1.8f, 1f, 1f), kit.Look.Furniture);
+        var size = FurnitureSizes.Of(prop.Label);
+        var o = Solid(kit.Root, prop.Label, new Vector3(prop.X, size.Y / 2f, prop.Z), size, kit.Look.Furniture);
         Shape(o, "Top", PrimitiveMesh.Cube, new Vector3(0f, 0.52f, 0f), new Vector3(1.04f, 0.06f, 1.06f), kit.Look.Furniture.Scaled(1.25f));
-        var label = kit.Root.CreateChild(prop.Label + "Label", new Vector3(prop.X, 1.45f, prop.Z));
+        var label = kit.Root.CreateChild(prop.Label + "Label", new Vector3(prop.X, size.Y + 0.45f, prop.Z));
         label.Add(new TextLabel { Text = prop.Label, CharacterSize = 0.42f, Color = Color.FromHex(0x3A2E28), Billboard = true });
     }
 
     private static SceneObject Thing(LayoutKit kit, LayoutProp prop)
     {
+        if (prop.Label.StartsWith("Investor", StringComparison.Ordinal))
+        {
+            // The investor who waits seated until she comes for him.
+            var seated = Person(kit.Root, FigureKind.Investor, Outfit.Suit, new Vector3(prop.X, 0f, prop.Z), FigureAnimations.Sit);
+            seated.Name = prop.Label;
+            seated.SetActive(!prop.Hidden);
+            return seated;
+        }
+
         var o = kit.Root.CreateChild(prop.Label, new Vector3(prop.X, 0f, prop.Z));
         Shape(o, "Shape", PrimitiveMesh.Cube, new Vector3(0f, 1.15f, 0f), new Vector3(0.6f, 0.3f, 0.45f), kit.Look.Trim);
         var label = o.CreateChild("Label", new Vector3(0f, 1.75f, 0f));

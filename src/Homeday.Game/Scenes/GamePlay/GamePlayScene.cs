@@ -9,6 +9,7 @@ using Homeday.Game.Scenes.GamePlay.Ui;
 using Homeday.Game.Scenes.Playground;
 using Homeday.Game.Services;
 using Homeday.Kits.Car;
+using Homeday.Kits.Figures;
 using Homeday.Kits.Touch;
 using Homeday.Kits.Walker;
 
@@ -80,21 +81,12 @@ public static partial class GamePlayScene
         var mother = PlaygroundScene.BuildMother(world, Vector3.Zero, 0f);
         DressCarried(mother);
         gm.momPlayer = mother;
-        gm.momPlayerManager = mother.Transform.FindDeep("Dress")?.SceneObject;
-        if (gm.momPlayerManager?.GetComponent<MeshRenderer>() is { } dress)
-        {
-            dress.Material.Color = Color.White;
-        }
-
-        gm.playerTextures.Add(Cloth(Color.FromHex(0xF27A9B), Color.FromHex(0xFFD2DE), "casual-dress"));
-        gm.playerTextures.Add(Cloth(Color.FromHex(0x34507A), Color.FromHex(0x4A6A99), "office-dress"));
-        gm.kidsTextures.Add(Cloth(Color.FromHex(0x2E5C9E), Color.FromHex(0xF2F2F2), "boy-uniform"));
-        gm.kidsTextures.Add(Cloth(Color.FromHex(0x8E3B8E), Color.FromHex(0xF2F2F2), "girl-uniform"));
-
-        var badge = mother.CreateChild("Badge", new Vector3(0.12f, 1.32f, 0.17f));
-        badge.Transform.LocalScale = new Vector3(0.1f, 0.12f, 0.02f);
-        badge.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material(Color.FromHex(0xFFD54A)) { Unlit = true } });
-        gm.badge = badge;
+        gm.momPlayerManager = Figure.OutfitMesh(mother);
+        gm.badge = Figure.Badge(mother);
+        gm.playerTextures.Add(FigureOutfits.Texture(FigureKind.Mother, Outfit.Casual));
+        gm.playerTextures.Add(FigureOutfits.Texture(FigureKind.Mother, Outfit.OfficeDress));
+        gm.kidsTextures.Add(FigureOutfits.Texture(FigureKind.Boy, Outfit.SchoolUniform));
+        gm.kidsTextures.Add(FigureOutfits.Texture(FigureKind.Girl, Outfit.SchoolUniform));
 
         var cam = world.Create("Main Camera");
         cam.Tag = "MainCamera";
@@ -119,9 +111,9 @@ public static partial class GamePlayScene
         gm.carCamera = carCam;
 
         // Who walks along with her: the level-4 children and the investor of levels 14 and 22.
-        gm.lev4Boy = Follower(mother, "Lev4Boy", new Vector3(-0.9f, 0f, -0.4f), Kid(0), 0.62f);
-        gm.lev4girl = Follower(mother, "Lev4Girl", new Vector3(0.9f, 0f, -0.4f), Kid(1), 0.6f);
-        gm.investorWalk = Follower(mother, GameManager.InvestorWalkName, new Vector3(1.1f, 0f, -0.7f), Color.FromHex(0x3A3F4B), 1f);
+        gm.lev4Boy = Follower(mother, "Lev4Boy", new Vector3(-0.9f, 0f, -0.4f), FigureKind.Boy, Outfit.SchoolUniform);
+        gm.lev4girl = Follower(mother, "Lev4Girl", new Vector3(0.9f, 0f, -0.4f), FigureKind.Girl, Outfit.SchoolUniform);
+        gm.investorWalk = Follower(mother, GameManager.InvestorWalkName, new Vector3(1.1f, 0f, -0.7f), FigureKind.Investor, Outfit.Suit);
     }
 
     private static SceneObject BuildArrow(World world, GameManager gm)
@@ -158,13 +150,11 @@ public static partial class GamePlayScene
         finish.Add(new FinishFlag { finish = script, flag = flag });
     }
 
-    private static SceneObject Follower(SceneObject mother, string name, Vector3 local, Color clothes, float scale)
+    private static SceneObject Follower(SceneObject mother, string name, Vector3 local, FigureKind kind, Outfit outfit)
     {
-        var o = mother.CreateChild(name, local);
-        o.Add(new Animator());
-        var figure = o.CreateChild("Figure");
-        figure.Transform.LocalScale = new Vector3(scale, scale, scale);
-        StandInFigure.Build(figure, clothes, Color.FromHex(0x4A2E1E));
+        var o = Figure.Build(mother.World, kind, outfit, mother.Transform);
+        o.Name = name;
+        o.Transform.LocalPosition = local;
         o.SetActive(false);
         return o;
     }
@@ -190,19 +180,6 @@ public static partial class GamePlayScene
                 }
             }
         }
-    }
-
-    private static Texture Cloth(Color main, Color stripe, string name)
-    {
-        var t = new Texture(8, 8, name);
-        t.Fill(main);
-        for (int x = 0; x < 8; x++)
-        {
-            t.SetPixel(x, 5, stripe);
-        }
-
-        t.Apply();
-        return t;
     }
 
     private static Vector2 CarSpot(LevelLayout layout)

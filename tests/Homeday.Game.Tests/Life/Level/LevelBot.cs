@@ -26,7 +26,17 @@ internal sealed class LevelBot(GameHarness h)
     public bool Shown(string name) => h.World.Find(name) != null;
 
     /// <summary>Plays until the complete panel shows (true) or the failed panel, or the seconds run out (false).</summary>
-    public bool PlayToWin(float seconds)
+    public bool PlayToWin(float seconds) => Play(seconds, () => false);
+
+    /// <summary>Plays until the flow leaves its current task or the level ends; true when it moved on or was won.</summary>
+    public bool DoTask(float seconds = 20f)
+    {
+        var flow = h.World.FindInstance<TaskFlowController>()!;
+        int task = flow.activeTaskNumber;
+        return Play(seconds, () => flow.activeTaskNumber != task) || flow.activeTaskNumber != task;
+    }
+
+    private bool Play(float seconds, Func<bool> done)
     {
         int limit = (int)(seconds / GameHarness.FrameTime);
         SceneObject? waitingOn = null;
@@ -34,6 +44,12 @@ internal sealed class LevelBot(GameHarness h)
         Vector3 last = Vector3.Zero;
         for (int f = 0; f < limit; f++)
         {
+            if (done())
+            {
+                Hold();
+                return true;
+            }
+
             if (Shown("CompletePanel"))
             {
                 Hold();

@@ -22,6 +22,10 @@ internal static class LevelWorld
 
             seed?.Invoke(p);
         });
+
+        // The advertising facade the main menu would have placed: it pays a rewarded video at once while adverts are off.
+        Homeday.Game.Scenes.ServiceObjects.AddAdsManager(game.World);
+        game.Step();
         return game;
     }
 

@@ -36,8 +36,9 @@ public sealed class LevelLayoutTableTests
                 Assert.True(MathF.Abs(at.X) <= look.HalfWidth && MathF.Abs(at.Y) <= look.HalfDepth, where + " is off the floor");
                 foreach (var f in layout.Props.Where(p => p.Kind == PropKind.Furniture))
                 {
-                    // Furniture is 1.8 by 1 units; a point needs its trigger (0.8 out from its centre) free of it.
-                    bool clear = MathF.Abs(at.X - f.X) >= 0.9f + 0.5f || MathF.Abs(at.Y - f.Z) >= 0.5f + 0.5f;
+                    // A spot needs half a unit clear of the block on one side.
+                    var size = FurnitureSizes.Of(f.Label);
+                    bool clear = MathF.Abs(at.X - f.X) >= (size.X / 2f) + 0.5f || MathF.Abs(at.Y - f.Z) >= (size.Z / 2f) + 0.5f;
                     Assert.True(clear, where + " is inside the " + f.Label);
                 }
             }
