@@ -17,39 +17,47 @@ public static class Cleaning
     /// <summary>Tag of the dirt the vacuum takes.</summary>
     public const string DirtTag = "Dirt";
 
-    /// <summary>A soapy patch on the floor (<see cref="CleanTrigger"/>): walking in starts "Cleaning" on the player's animator.</summary>
+    /// <summary>
+    /// A soapy patch on the floor (<see cref="CleanTrigger"/>): walking in starts "Cleaning" on the
+    /// player's animator; standing in it fades the suds away (<see cref="CleanedLook"/>).
+    /// </summary>
     public static SceneObject Spot(World world, string name, Vector3 at, SceneObject? player, Transform? parent = null)
     {
         var root = PropParts.Root(world, name, at, 0f, parent);
-        PropParts.Mesh(root, "Suds", PrimitiveMesh.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(1f, 0.01f, 0.8f), PropPalette.Suds);
-        PropParts.Mesh(root, "Puddle", PrimitiveMesh.Cylinder, new Vector3(0.15f, 0.02f, 0.1f), new Vector3(0.55f, 0.01f, 0.45f), Color.FromHex(0xC8F1FA, 0.8f));
+        var mess = root.CreateChild("Mess");
+        PropParts.Mesh(mess, "Suds", PrimitiveMesh.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(1f, 0.01f, 0.8f), PropPalette.Suds);
+        PropParts.Mesh(mess, "Puddle", PrimitiveMesh.Cylinder, new Vector3(0.15f, 0.02f, 0.1f), new Vector3(0.55f, 0.01f, 0.45f), Color.FromHex(0xC8F1FA, 0.8f));
         for (int i = 0; i < 5; i++)
         {
             float a = i * 1.3f;
             float size = 0.09f + (0.04f * (i % 3));
-            PropParts.Mesh(root, "Bubble" + i, PrimitiveMesh.Sphere, new Vector3(0.32f * MathF.Cos(a), 0.05f + (size / 2f), 0.26f * MathF.Sin(a)), new Vector3(size, size, size), Color.FromHex(0xFFFFFF, 0.7f));
+            PropParts.Mesh(mess, "Bubble" + i, PrimitiveMesh.Sphere, new Vector3(0.32f * MathF.Cos(a), 0.05f + (size / 2f), 0.26f * MathF.Sin(a)), new Vector3(size, size, size), Color.FromHex(0xFFFFFF, 0.7f));
         }
 
         PropParts.Trigger(root, new Vector3(1.1f, 1.8f, 1.1f));
         root.Add(new CleanTrigger { player = player });
         root.Add(new TriggerSound { Clip = PropSounds.Squeak });
+        root.Add(new CleanedLook());
         return root;
     }
 
     /// <summary>
     /// A stain on a wall (<see cref="CleanWallTrigger"/>): at the foot of the wall's face, facing out
-    /// along yaw; walking up to it starts "WallClean" on the player's animator.
+    /// along yaw; walking up to it starts "WallClean" on the player's animator, and the stain fades
+    /// while she stays (<see cref="CleanedLook"/>).
     /// </summary>
     public static SceneObject WallStain(World world, string name, Vector3 wallFoot, float yaw, SceneObject? player, Transform? parent = null)
     {
         var root = PropParts.Root(world, name, wallFoot, yaw, parent);
-        PropParts.Mesh(root, "Blot", PrimitiveMesh.Sphere, new Vector3(0f, 1.35f, 0.02f), new Vector3(0.55f, 0.42f, 0.03f), PropPalette.Stain);
-        PropParts.Mesh(root, "Smear", PrimitiveMesh.Sphere, new Vector3(0.22f, 1.18f, 0.025f), new Vector3(0.3f, 0.2f, 0.03f), PropPalette.Stain.Scaled(0.85f));
-        PropParts.Mesh(root, "Drip", PrimitiveMesh.Sphere, new Vector3(-0.12f, 1.05f, 0.025f), new Vector3(0.08f, 0.3f, 0.03f), PropPalette.Stain.Scaled(0.9f));
-        PropParts.Mesh(root, "Splash", PrimitiveMesh.Sphere, new Vector3(-0.3f, 1.5f, 0.025f), new Vector3(0.14f, 0.12f, 0.03f), PropPalette.Stain);
+        var mess = root.CreateChild("Mess");
+        PropParts.Mesh(mess, "Blot", PrimitiveMesh.Sphere, new Vector3(0f, 1.35f, 0.02f), new Vector3(0.55f, 0.42f, 0.03f), PropPalette.Stain);
+        PropParts.Mesh(mess, "Smear", PrimitiveMesh.Sphere, new Vector3(0.22f, 1.18f, 0.025f), new Vector3(0.3f, 0.2f, 0.03f), PropPalette.Stain.Scaled(0.85f));
+        PropParts.Mesh(mess, "Drip", PrimitiveMesh.Sphere, new Vector3(-0.12f, 1.05f, 0.025f), new Vector3(0.08f, 0.3f, 0.03f), PropPalette.Stain.Scaled(0.9f));
+        PropParts.Mesh(mess, "Splash", PrimitiveMesh.Sphere, new Vector3(-0.3f, 1.5f, 0.025f), new Vector3(0.14f, 0.12f, 0.03f), PropPalette.Stain);
         PropParts.Trigger(root, new Vector3(1.4f, 1.8f, 1.2f), new Vector3(0f, 0f, 0.75f));
         root.Add(new CleanWallTrigger { player = player });
         root.Add(new TriggerSound { Clip = PropSounds.Squeak });
+        root.Add(new CleanedLook());
         return root;
     }
 

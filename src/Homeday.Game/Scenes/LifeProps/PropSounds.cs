@@ -11,6 +11,7 @@ public static class PropSounds
     private static AudioClip? hum;
     private static AudioClip? squeak;
     private static AudioClip? slurp;
+    private static AudioClip? sparkle;
 
     /// <summary>A wooden door's creak: a rough, wavering low tone that rises and falls.</summary>
     public static AudioClip Creak => creak ??= MakeCreak();
@@ -29,6 +30,9 @@ public static class PropSounds
 
     /// <summary>The slurp of dirt going up the vacuum's hose.</summary>
     public static AudioClip Slurp => slurp ??= Synth.Noise("dirt-slurp", 0.25f, 0.3f, 9f, 7);
+
+    /// <summary>A bright rising sparkle when a mess is clean.</summary>
+    public static AudioClip Sparkle => sparkle ??= Synth.Tune("clean-sparkle", 240f, [(88, 0.5f), (91, 0.5f), (96, 1f)], null, Synth.Wave.Sine, 0.3f);
 
     private static AudioClip MakeCreak()
     {

@@ -224,6 +224,26 @@ public sealed class FigureTests
         Assert.True(FigurePose.Distance(moving, rig.Shown) < 0.001f);
     }
 
+    [Fact]
+    public void Figures_walking_working_and_blinking_allocate_nothing_per_frame()
+    {
+        var (_, walker, _) = Mother();
+        walker.SetFloat(FigureAnimations.Forward, 0.7f);
+        var (_, cook, _) = Mother();
+        cook.Play(FigureAnimations.Talking);
+        var girl = Figure.Build(world, FigureKind.Girl, Outfit.SchoolUniform).GetComponent<Animator>()!;
+        girl.SetBool(FigureAnimations.Walking, true);
+        Run(2f);
+        cook.Play(FigureAnimations.Cooking);
+        Run(1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     private static void Set(Animator a, string parameter, float value)
     {
         switch (parameter)

@@ -73,6 +73,55 @@ public sealed class CleaningTests
     }
 
     [Fact]
+    public void Standing_in_a_spot_fades_its_suds_away_and_the_spot_still_sets_her_cleaning_afterwards()
+    {
+        var mother = w.Visitor();
+        var body = Figure.Build(w.World, FigureKind.Mother, Outfit.Casual, mother.Transform);
+        var spot = Cleaning.Spot(w.World, "Spot", Vector3.Zero, mother);
+        var look = spot.GetComponent<CleanedLook>()!;
+        var mess = spot.Child("Mess")!;
+        w.Run(0.2f);
+
+        mother.Transform.Position = Vector3.Zero;
+        w.Run(1f);
+        mother.Transform.Position = InteractablesWorld.Away;
+        w.Run(1f);
+        Assert.InRange(look.Progress, 0.3f, 0.5f);
+        Assert.True(mess.ActiveSelf, "The suds went after a short wipe.");
+
+        mother.Transform.Position = Vector3.Zero;
+        w.Run(2f);
+        Assert.False(mess.ActiveSelf, "The suds are still there after the whole clean.");
+
+        mother.Transform.Position = InteractablesWorld.Away;
+        w.Run(3.5f);
+        mother.Transform.Position = Vector3.Zero;
+        w.Run(0.2f);
+        Assert.Equal(FigureAnimations.Cleaning, body.GetComponent<Animator>()!.CurrentState);
+    }
+
+    [Fact]
+    public void The_sandbox_vacuum_goes_with_the_mother_and_cleans_up_the_dirt_she_walks_over()
+    {
+        var mother = w.Visitor();
+        mother.GetComponent<SphereCollider>()!.Center = new Vector3(0f, 0.35f, 0f);
+        var vacuum = Cleaning.Vacuum(w.World, "Vacuum", new Vector3(0f, 0f, 1f), 0f);
+        vacuum.Add(new CarryOnTouch());
+        var dirt = Cleaning.Dirt(w.World, "Dirt", new Vector3(0.3f, 0f, 6f));
+        w.Run(0.2f);
+
+        for (float z = -2f; z <= 7f; z += 0.05f)
+        {
+            mother.Transform.Position = new Vector3(0f, 0f, z);
+            w.Run(InteractablesWorld.Frame);
+        }
+
+        Assert.Same(mother, vacuum.GetComponent<CarryOnTouch>()!.Carrier);
+        Assert.Same(mother.Transform, vacuum.Transform.Parent);
+        Assert.False(dirt.ActiveSelf);
+    }
+
+    [Fact]
     public void The_touch_controls_are_hidden_exactly_while_the_overlay_is_on()
     {
         var controls = w.World.Create("Controls");
