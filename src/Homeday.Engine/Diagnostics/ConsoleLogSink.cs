@@ -4,7 +4,17 @@ namespace Homeday.Engine.Diagnostics;
 public sealed class ConsoleLogSink : ILogSink
 {
     /// <inheritdoc />
-    public void Write(LogLevel level, string line) => Console.Error.WriteLine(Format(level, line));
+    public void Write(LogLevel level, string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(Format(level, line));
+        }
+        catch (IOException)
+        {
+            // The terminal went away (a hang-up); the log file still has the line, and the game must go on to save.
+        }
+    }
 
     /// <summary>
     /// The text form of a line as it appears in the console and the log file: always one physical
