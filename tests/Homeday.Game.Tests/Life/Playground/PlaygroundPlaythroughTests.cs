@@ -3,7 +3,10 @@ using Homeday.Engine.Animation;
 using Homeday.Game.Scenes.Playground;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
 using Homeday.Kits.Car;
+using Homeday.Kits.Walker;
 
 namespace Homeday.Game.Tests.Life.Playground;
 
@@ -86,5 +89,62 @@ public class PlaygroundPlaythroughTests
         h.Input.SetKey(Engine.Input.Key.D, true);
         h.Run(6f);
         Assert.True(bot.Car.Transform.Position.Z > -13.2f + 0.5f, "the car went through the kerb: " + bot.Car.Transform.Position);
+    }
+
+    [Fact]
+    public void Walking_looking_and_driving_allocate_nothing_per_frame_once_warmed_up()
+    {
+        var h = new GameHarness(p => p.SetInt(Keys.ShowTouchControls, 1)).Load(PlaygroundScene.Name);
+
+        // The figure kit's posing is measured by its own side; here a stand-in body takes the mother's
+        // place so this counts the input layer, the walker, the motor and the cameras.
+        h.World.Find("Player")!.SetActive(false);
+        var walker = h.World.Create("Walker");
+        walker.Transform.Position = PlaygroundScene.MotherStart;
+        walker.Add(new CharacterMotor { Radius = 0.32f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        walker.Add(new Animator());
+        var cam = h.World.Find("Main Camera")!;
+        walker.Add(new ThirdPersonWalker { View = cam.Transform });
+        StandInFigure.Build(walker, Color.FromHex(0xE86A8E), Color.FromHex(0x6B3E26));
+        cam.GetComponent<FollowCamera>()!.Target = walker.Transform;
+
+        // Walk up the path and back with the keys (running on the way back) while the right button turns the view.
+        h.Input.SetMouse(Engine.Input.MouseButton.Secondary, true);
+        long walking = AllocatedOver(h, 240, i =>
+        {
+            h.Input.SetKey(Engine.Input.Key.W, i % 240 < 120);
+            h.Input.SetKey(Engine.Input.Key.S, i % 240 >= 120);
+            h.Input.SetKey(Engine.Input.Key.LeftShift, i % 240 >= 180);
+            h.Input.MoveMouse(new Vector2(640 + (i % 40), 360));
+        });
+        h.Input.SetMouse(Engine.Input.MouseButton.Secondary, false);
+
+        var h2 = new GameHarness().Load(PlaygroundScene.Name);
+        var bot2 = new PlaygroundBot(h2);
+        bot2.WalkByKeys(30f, new Vector3(0f, 0f, -5.2f), new Vector3(-8f, 0f, -5.8f), PlaygroundScene.CarDoorPoint);
+        long driving = AllocatedOver(h2, 240, i =>
+        {
+            h2.Input.SetKey(Engine.Input.Key.W, i % 240 < 120);
+            h2.Input.SetKey(Engine.Input.Key.S, i % 240 >= 120);
+        });
+        Assert.Equal((0L, 0L), (walking, driving));
+    }
+
+    private static long AllocatedOver(GameHarness h, int frames, Action<int> each)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            each(i);
+            h.Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            each(i);
+            h.Step();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
