@@ -113,6 +113,7 @@ public sealed class FigureRig : Component
         string state = anim?.CurrentState ?? string.Empty;
         float stateTime = anim?.StateTime ?? time;
         long frame = World.Time.FrameCount;
+        bool first = sampledFrame < 0;
         if (!string.Equals(state, sampledState, StringComparison.Ordinal) || stateTime < sampledTime)
         {
             fadeFrom = shown;
@@ -135,6 +136,13 @@ public sealed class FigureRig : Component
             var walk = FigurePose.Standing;
             FigurePoses.Locomotion(this, time, ref walk);
             target.BlendLegs(walk, legs);
+        }
+
+        if (first)
+        {
+            // A figure first seen in a state shows it at once, even in a frozen (paused) scene.
+            fadeFrom = target;
+            fade = 1f;
         }
     }
 

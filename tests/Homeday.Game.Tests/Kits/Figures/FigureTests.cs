@@ -212,6 +212,18 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void A_figure_built_in_a_frozen_scene_shows_its_start_state_at_once()
+    {
+        world.Time.TimeScale = 0f;
+        var girl = Figure.Build(world, FigureKind.Girl, Outfit.Pyjamas, null, FigureAnimations.Asleep);
+        Run(Frame * 3);
+
+        var rig = girl.GetComponent<FigureRig>()!;
+        Assert.Equal(-90f, rig.Shown.BodyPitch, 1);
+        Assert.True(rig.Shown.Eyes < 0.1f);
+    }
+
+    [Fact]
     public void A_frozen_world_holds_the_pose()
     {
         var (_, animator, rig) = Mother();
