@@ -44,11 +44,11 @@ internal sealed class LevelUiWorld
     public int Interstitials => Game.Lines.Count(LogLevel.Error, "bbbbbb") / 2;
 
     /// <summary>Builds the scene for a stored level and runs its first frame; the intro is still up.</summary>
-    public static LevelUiWorld Open(int level = 3, Action<Engine.Storage.Preferences>? seed = null)
+    public static LevelUiWorld Open(int level = 3, Action<Engine.Storage.Preferences>? seed = null, AdMode ads = AdMode.Off)
     {
         var game = new GameHarness(p =>
         {
-            AdNetwork.SetMode(p, AdMode.Off);
+            AdNetwork.SetMode(p, ads);
             p.SetInt(Keys.Music, 1);
             p.SetInt(Keys.Sound, 1);
             p.SetInt(Keys.Level, level);
@@ -65,9 +65,9 @@ internal sealed class LevelUiWorld
     }
 
     /// <summary>Builds the scene, closes the intro with a click and runs a frame of play.</summary>
-    public static LevelUiWorld Playing(int level = 3, Action<Engine.Storage.Preferences>? seed = null)
+    public static LevelUiWorld Playing(int level = 3, Action<Engine.Storage.Preferences>? seed = null, AdMode ads = AdMode.Off)
     {
-        var w = Open(level, seed);
+        var w = Open(level, seed, ads);
         w.Click("TextOKBtn");
         return w;
     }

@@ -1,5 +1,6 @@
 using Homeday.Game.Life.LevelUi;
 using Homeday.Game.Services;
+using Homeday.Kits.Ads;
 
 namespace Homeday.Game.Tests.LevelUi;
 
@@ -31,6 +32,25 @@ public sealed class ReviveTests
         Assert.True(w.Music.IsPlaying);
         w.Game.Run(1.05f);
         Assert.Equal(29, w.Level.timeCount);
+    }
+
+    [Fact]
+    public void A_revive_paid_by_a_watched_video_keeps_the_level_frozen_after_the_facade_restarts_time()
+    {
+        var w = LevelUiWorld.Playing(level: 3, ads: AdMode.Simulated);
+        RunOut(w);
+
+        // The timeout's interstitial closes by itself; then the video plays out on real time and pays.
+        w.Game.Run(AdNetwork.InterstitialDuration + 0.2f);
+        w.Game.ClickButton("ReviveBtn");
+        Assert.True(AdNetwork.IsShowingFullWindow);
+        w.Game.Run(AdNetwork.RewardedDuration + 0.2f);
+
+        Assert.True(w.Shown("RevivePanel"));
+        Assert.Equal(30, w.Level.timeCount);
+        w.Game.Run(2f);
+        Assert.Equal(0f, w.TimeScale);
+        Assert.Equal(30, w.Level.timeCount);
     }
 
     [Fact]
