@@ -1,0 +1,167 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Game.Restaurant;
+using Homeday.Game.Scenes.Restaurant;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
+
+namespace Homeday.Game.Tests.Restaurant;
+
+public sealed class CustomerTests
+{
+    [Theory]
+    [InlineData(30f, 20.5f, 10)]
+    [InlineData(30f, 21.5f, 8)]
+    [InlineData(30f, 17.5f, 12)]
+    [InlineData(30f, 30.5f, 0)]
+    [InlineData(30f, 48f, 0)]
+    public void The_tip_is_the_patience_left_rounded_half_to_even_and_never_below_zero(float patience, float waited, int tip) =>
+        Assert.Equal(tip, CustomerController.tipFor(patience, waited));
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 1 }, 2)]
+    [InlineData(new[] { 2 }, 5)]
+    [InlineData(new[] { 3 }, 8)]
+    [InlineData(new[] { 1, 2, 3 }, 15)]
+    public void Payment_is_price_plus_tip_plus_the_bonus_of_every_bought_decoration(int[] bought, int bonus)
+    {
+        var game = RestaurantWorld.FreePlay(p =>
+        {
+            foreach (int b in bought)
+            {
+                p.SetInt(Keys.ShopItem(b), 1);
+            }
+        });
+        var c = game.SeatedCustomer();
+        c.customerSideReq = -1;
+        var recipe = new List<int>(c.productIngredientsIDs);
+        float waited = (float)game.World.Time.GameTime - c.creationTime;
+
+        c.receiveOrder(recipe);
+
+        int price = Dishes.All[c.customerNeeds].Price;
+        Assert.Equal(price + CustomerController.tipFor(c.customerPatience, waited) + bonus, MainGameController.totalMoneyMade);
+        Assert.Equal(2, c.moodIndex);
+        Assert.True(game.Lines.Contains("FinalMoney: " + MainGameController.totalMoneyMade));
+    }
+
+    [Fact]
+    public void A_plate_is_right_only_with_the_recipes_ids_in_order()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var c = game.SeatedCustomer();
+        c.productIngredients = 3;
+        c.productIngredientsIDs = new[] { 3, 1, 2 };
+        var cases = new (int[] Plate, bool Right)[]
+        {
+            (new[] { 3, 1, 2 }, true),
+            (new[] { 1, 2, 3 }, false),
+            (new[] { 3, 1 }, false),
+            (new[] { 3, 1, 2, 2 }, false),
+            (Array.Empty<int>(), false),
+        };
+        foreach (var (plate, right) in cases)
+        {
+            Assert.Equal(right, c.matchesRecipe(plate));
+        }
+    }
+
+    [Fact]
+    public void A_customer_who_has_paid_or_is_walking_out_takes_nothing_more()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var c = game.SeatedCustomer();
+        c.customerSideReq = -1;
+        var recipe = new List<int>(c.productIngredientsIDs);
+        c.receiveOrder(recipe);
+        int paid = MainGameController.totalMoneyMade;
+        game.Step();
+
+        c.receiveOrder(recipe);
+        c.receiveOrder(new List<int> { 9 });
+        c.receiveCandy();
+        c.receiveSideRequest(1);
+        game.Step();
+
+        Assert.Equal(paid, MainGameController.totalMoneyMade);
+        Assert.Equal(2, c.moodIndex);
+        Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Order is correct."));
+        Assert.False(c.isCloseEnoughToDelivery || c.isCloseEnoughToCandy || c.isCloseEnoughToSideRequest);
+    }
+
+    [Theory]
+    [InlineData("plate first")]
+    [InlineData("drink first")]
+    public void With_a_drink_wished_payment_waits_for_both_halves_in_either_order(string order)
+    {
+        var game = RestaurantWorld.FreePlay();
+        var c = game.SeatedCustomer();
+        c.customerSideReq = 0;
+        var recipe = new List<int>(c.productIngredientsIDs);
+        if (order == "plate first")
+        {
+            c.receiveOrder(recipe);
+        }
+        else
+        {
+            c.receiveSideRequest(1);
+        }
+
+        game.Step();
+        Assert.Equal(0, MainGameController.totalMoneyMade);
+        Assert.False(c.isLeaving);
+
+        if (order == "plate first")
+        {
+            c.receiveSideRequest(1);
+        }
+        else
+        {
+            c.receiveOrder(recipe);
+        }
+
+        Assert.Equal(0, MainGameController.totalMoneyMade);
+        game.Step();
+        Assert.True(MainGameController.totalMoneyMade > 0);
+        Assert.True(c.isLeaving);
+    }
+
+    [Fact]
+    public void A_wrong_drink_sends_the_customer_away_unpaid_even_after_a_right_plate()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var c = game.SeatedCustomer();
+        c.customerSideReq = 0;
+        c.receiveOrder(new List<int>(c.productIngredientsIDs));
+        c.receiveSideRequest(2);
+        game.Run(1f);
+
+        Assert.Equal(0, MainGameController.totalMoneyMade);
+        Assert.Equal(3, c.moodIndex);
+        Assert.True(c.isLeaving);
+    }
+
+    [Fact]
+    public void Seated_patience_lasts_30_game_seconds_stands_still_while_paused_and_candy_refills_it_but_not_the_tip()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var c = game.SeatedCustomer();
+        game.Run(10f);
+        Assert.InRange(c.currentCustomerPatience, 19.5f, 20.5f);
+
+        game.PressKey(Engine.Input.Key.P);
+        float held = c.currentCustomerPatience;
+        game.Run(5f);
+        Assert.Equal(held, c.currentCustomerPatience);
+        game.PressKey(Engine.Input.Key.P);
+
+        c.receiveCandy();
+        Assert.Equal(c.customerPatience, c.currentCustomerPatience);
+        Assert.Equal(1f, c.patienceBarFG!.Transform.LocalScale.X);
+        game.Run(29f);
+        Assert.False(c.isLeaving);
+        game.Run(1.5f);
+        Assert.True(c.isLeaving);
+        Assert.Equal(0, MainGameController.totalMoneyMade);
+    }
+}

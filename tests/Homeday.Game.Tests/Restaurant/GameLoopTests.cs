@@ -1,0 +1,159 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Game.Restaurant;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
+
+namespace Homeday.Game.Tests.Restaurant;
+
+public sealed class GameLoopTests
+{
+    private static GameHarness Career90(int goal = 100000) => Start(p => CareerHandOver.Write(p, 3, 70, goal, 90, new[] { 1 }, true));
+
+    private static GameHarness Start(Action<Engine.Storage.Preferences> seed)
+    {
+        var game = new GameHarness(seed);
+        RestaurantRandom.source = new Random(1);
+        return game.Load(RestaurantWorld.Scene);
+    }
+
+    private static void RunTo(GameHarness game, float seconds)
+    {
+        while (game.World.Time.TimeSinceSceneLoad < seconds)
+        {
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void The_career_clock_counts_down_in_whole_seconds_rounded_up_and_the_game_ends_when_it_reads_00_00()
+    {
+        var game = Career90();
+        var clock = game.Controller().timeText;
+        var cases = new (float At, string Label)[] { (0.02f, "01 : 30"), (29.5f, "01 : 01"), (30.1f, "01 : 00"), (30.95f, "01 : 00"), (31.1f, "00 : 59"), (89.9f, "00 : 01") };
+        foreach (var (at, label) in cases)
+        {
+            RunTo(game, at);
+            Assert.Equal(label, game.Label(clock));
+            Assert.False(MainGameController.gameIsFinished, "ended at " + at);
+        }
+
+        RunTo(game, 90.02f);
+        Assert.True(MainGameController.gameIsFinished);
+        Assert.Equal("00 : 00", game.Label(clock));
+        Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Time is up! You have failed :("));
+        Assert.True(game.Named("EndPanel").ActiveSelf);
+        Assert.False(game.Named("End-Next").ActiveSelf);
+        Assert.Same(game.Controller().endGameTextures[1], game.Named("EndStatus").GetComponent<Engine.Rendering.MeshRenderer>()!.Material.MainTexture);
+
+        game.Run(3f);
+        Assert.Equal("00 : 00", game.Label(clock));
+        Assert.Equal(0, game.Prefs.GetInt(Keys.UserLevelAdvance));
+    }
+
+    [Theory]
+    [InlineData(100, 100, 2, 1, 70)]
+    [InlineData(100, 99, 0, 0, 0)]
+    [InlineData(100, 150, 5, 5, 70)]
+    public void Career_is_won_once_the_money_made_reaches_the_goal_with_time_left_and_pays_the_prize_each_time(int goal, int made, int advanceBefore, int advanceAfter, int prize)
+    {
+        var game = Start(p =>
+        {
+            CareerHandOver.Write(p, 3, 70, goal, 90, new[] { 1 }, true);
+            p.SetInt(Keys.UserLevelAdvance, advanceBefore);
+        });
+        game.Run(1f);
+        MainGameController.totalMoneyMade = made;
+        game.Step();
+
+        bool won = made >= goal;
+        Assert.Equal(won, MainGameController.gameIsFinished);
+        Assert.Equal(won ? 1 : 0, game.Lines.Count(LogLevel.Info, "Wow, You beat the level! :)"));
+        Assert.Equal(advanceAfter == 0 ? advanceBefore : (advanceBefore < 3 ? advanceBefore + 1 : advanceBefore), game.Prefs.GetInt(Keys.UserLevelAdvance));
+        Assert.Equal(prize, game.Prefs.GetInt(Keys.PlayerMoney));
+        Assert.Equal(won, game.Named("End-Next").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_goal_met_in_the_frame_the_clock_runs_out_is_a_win_and_the_clock_stops_at_00_00()
+    {
+        var game = Career90(goal: 300);
+        RunTo(game, 89.97f);
+        Assert.False(MainGameController.gameIsFinished);
+        MainGameController.totalMoneyMade = 300;
+        RunTo(game, 90.05f);
+
+        Assert.True(MainGameController.gameIsFinished);
+        Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Wow, You beat the level! :)"));
+        Assert.Equal(0, game.Lines.Count(LogLevel.Info, "Time is up! You have failed :("));
+        Assert.Equal(1, game.Prefs.GetInt(Keys.UserLevelAdvance));
+        game.Run(2f);
+        Assert.Equal(0, MainGameController.gameTime);
+    }
+
+    [Theory]
+    [InlineData("nothing but the mode")]
+    [InlineData("no time")]
+    [InlineData("no dishes")]
+    public void A_career_game_without_its_settings_is_refused_back_to_the_career_map(string missing)
+    {
+        var game = Start(p =>
+        {
+            p.SetText(Keys.GameMode, Keys.Career);
+            if (missing != "nothing but the mode")
+            {
+                CareerHandOver.Write(p, 1, 50, 250, missing == "no time" ? 0 : 240, missing == "no dishes" ? Array.Empty<int>() : new[] { 1 }, true);
+            }
+        });
+        game.Step();
+
+        Assert.Equal(SceneNames.CareerMap, game.Scene);
+        Assert.True(game.Lines.Contains("Career game refused"));
+        Assert.Equal(0, game.Prefs.GetInt(Keys.UserLevelAdvance));
+    }
+
+    [Fact]
+    public void Free_play_counts_up_and_celebrates_its_goal_once_with_one_win_sound()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var controller = game.Controller();
+        game.Run(2.5f);
+        Assert.Equal("00 : 03", game.Label(controller.timeText));
+        Assert.Equal("$1500", game.Label(controller.missionText));
+
+        MainGameController.totalMoneyMade = controller.requiredBalance;
+        game.Step();
+        var source = controller.SceneObject.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        game.Run(10f);
+
+        Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Wow, You beat the goal in freeplay mode. But You can continue... :)"));
+        Assert.False(source.IsPlaying);
+        Assert.False(MainGameController.gameIsFinished);
+        Assert.False(game.Named("EndPanel").ActiveSelf);
+        Assert.Equal("$1500", game.Label(controller.moneyText));
+    }
+
+    [Fact]
+    public void Customers_come_2_s_after_the_start_then_one_every_11_s()
+    {
+        var game = RestaurantWorld.FreePlay();
+        int Orders() => game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal));
+        RunTo(game, 1.95f);
+        Assert.Equal(0, Orders());
+        RunTo(game, 2.05f);
+        Assert.Equal(1, Orders());
+        RunTo(game, 12.95f);
+        Assert.Equal(1, Orders());
+        RunTo(game, 13.1f);
+        Assert.Equal(2, Orders());
+
+    }
+
+    [Fact]
+    public void Only_the_bought_decorations_stand_in_the_diner()
+    {
+        var game = RestaurantWorld.FreePlay(p => p.SetInt(Keys.ShopItem(2), 1));
+        var items = game.Controller().additionalItems;
+        Assert.Equal(new[] { false, true, false }, items.Select(i => i.ActiveSelf).ToArray());
+    }
+}
