@@ -1,0 +1,119 @@
+using System.Numerics;
+using Homeday.Engine.Input;
+using Homeday.Game.Restaurant;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
+
+namespace Homeday.Game.Tests.Restaurant;
+
+public sealed class PauseTests
+{
+    private static void AssertPaused(GameHarness game, bool paused)
+    {
+        Assert.Equal(paused ? 0f : 1f, game.World.Time.TimeScale);
+        Assert.Equal(paused ? 0f : 1f, game.World.Audio.Volume);
+        Assert.Equal(paused, game.Named("PausePage").ActiveSelf);
+    }
+
+    [Fact]
+    public void P_Escape_the_pause_button_and_Resume_freeze_and_free_time_and_sound()
+    {
+        var game = RestaurantWorld.FreePlay();
+        game.PressKey(Key.P);
+        AssertPaused(game, true);
+        Assert.Contains(game.Lines.Lines, l => l.Line == "Game in Paused...");
+        game.ClickObject("Btn-Resume");
+        AssertPaused(game, false);
+
+        game.PressKey(Key.Escape);
+        AssertPaused(game, true);
+        game.PressKey(Key.Escape);
+        AssertPaused(game, false);
+
+        game.ClickObject("PauseBtn");
+        AssertPaused(game, true);
+        game.World.FindInstance<PauseManager>()!.Resume();
+        game.Step();
+        AssertPaused(game, false);
+        Assert.Equal(PauseManager.Page.PLAY, game.World.FindInstance<PauseManager>()!.currentPage);
+    }
+
+    [Theory]
+    [InlineData("R", RestaurantWorld.Scene)]
+    [InlineData("Btn-Restart", RestaurantWorld.Scene)]
+    [InlineData("Btn-Menu", SceneNames.Menu)]
+    [InlineData("End-Restart", RestaurantWorld.Scene)]
+    [InlineData("End-Menu", SceneNames.Menu)]
+    [InlineData("End-Next", SceneNames.LevelSelection)]
+    public void Every_way_out_while_paused_leaves_the_next_scene_running_with_sound(string way, string scene)
+    {
+        var game = RestaurantWorld.Career(1);
+        if (way.StartsWith("End-", StringComparison.Ordinal))
+        {
+            MainGameController.totalMoneyMade = 10000;
+            game.Step();
+            Assert.True(game.Named("EndPanel").ActiveSelf);
+        }
+
+        game.PressKey(Key.P);
+        AssertPaused(game, true);
+        if (way == "R")
+        {
+            game.PressKey(Key.R);
+        }
+        else
+        {
+            game.ClickObject(way);
+        }
+
+        game.Step();
+        Assert.Equal(scene, game.Scene);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(1f, game.World.Audio.Volume);
+    }
+
+    [Fact]
+    public void After_a_career_ends_the_pause_button_does_nothing_but_P_still_pauses()
+    {
+        var game = RestaurantWorld.Career(1);
+        MainGameController.totalMoneyMade = 10000;
+        game.Step();
+        game.ClickObject("PauseBtn");
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        game.PressKey(Key.P);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_money_label_grows_and_rises_while_paused_but_goes_only_2_s_after_the_game_resumes()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var label = game.World.Clone(Homeday.Game.Scenes.Restaurant.FloatingMoney.Gain, new Vector3(0f, 0f, -2f), Quaternion.Identity);
+        label.GetComponent<TextMeshController>()!.myText = "$31";
+        game.PressKey(Key.P);
+        float y = label.Transform.Position.Y;
+        game.Step(40);
+
+        Assert.Equal("$31", label.GetComponent<Engine.Rendering.TextLabel>()!.Text);
+        Assert.True(label.Transform.LocalScale.X >= 2f);
+        Assert.True(label.Transform.Position.Y > y);
+        game.Step(200);
+        Assert.False(label.IsRemoved);
+
+        game.PressKey(Key.P);
+        game.Run(2.1f);
+        Assert.True(label.IsRemoved);
+    }
+
+    [Fact]
+    public void The_window_texture_scrolls_without_end_at_its_speed()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var scroller = game.World.FindInstance<TextureScroller>()!;
+        scroller.damper = 5f;
+        float start = scroller.offset;
+        game.Run(2f);
+        Assert.InRange(scroller.offset - start, 9.9f, 10.2f);
+        Assert.Equal(scroller.offset, game.Named("StreetWindow").GetComponent<Engine.Rendering.MeshRenderer>()!.Material.TextureOffset.Y);
+    }
+}
