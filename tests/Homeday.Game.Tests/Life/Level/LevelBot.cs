@@ -2,6 +2,7 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Input;
 using Homeday.Game.Life.Level;
+using Homeday.Game.Life.LevelUi;
 using Homeday.Game.Scenes.GamePlay;
 using Homeday.Game.Tests.Fixtures;
 
@@ -27,6 +28,9 @@ internal sealed class LevelBot(GameHarness h)
 
     /// <summary>Plays until the complete panel shows (true) or the failed panel, or the seconds run out (false).</summary>
     public bool PlayToWin(float seconds) => Play(seconds, () => false);
+
+    /// <summary>Plays until the level UI has a decided outcome (true), the failed panel shows, or the seconds run out (false).</summary>
+    public bool PlayToDecision(float seconds) => Play(seconds, () => UIManagerGame.instance?.IsDecided == true);
 
     /// <summary>Plays until the flow leaves its current task or the level ends; true when it moved on or was won.</summary>
     public bool DoTask(float seconds = 20f)

@@ -23,7 +23,12 @@ public sealed class LevelPlaythroughTests
         var game = LevelWorld.Play(level, p => p.SetInt(Keys.ULockLevel, level));
         var bot = new LevelBot(game);
         int start = game.Manager().timeCount;
-        bool won = bot.PlayToWin(LevelStarts.Rows[level].Seconds + 5f);
-        Assert.True(won, "level " + level + " task " + game.Flow().activeTaskNumber + " time " + game.Manager().timeCount + " of " + start);
+        Assert.True(bot.PlayToDecision(LevelStarts.Rows[level].Seconds + 5f), "level " + level + " task " + game.Flow().activeTaskNumber + " time " + game.Manager().timeCount + " of " + start);
+
+        // Levels won by a point's own row keep that early win; the rest run through their whole list.
+        bool early = level is 1 or 8 or 13 or 15 or 16 or 18 or 19;
+        Assert.True(early != game.Flow().isFinishPointActive, "level " + level + " won on task " + game.Flow().activeTaskNumber);
+        Assert.True(bot.PlayToWin(3f), "the complete panel of level " + level);
+        Assert.True(game.Manager().timeCount > 0);
     }
 }
