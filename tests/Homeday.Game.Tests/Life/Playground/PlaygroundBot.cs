@@ -15,6 +15,9 @@ internal sealed class PlaygroundBot(GameHarness h)
     private static readonly Key[] MoveKeys = [Key.W, Key.A, Key.S, Key.D];
     private bool stickHeld;
 
+    /// <summary>Called after every frame the bot plays, to watch the scene as it goes.</summary>
+    public Action? Watch { get; set; }
+
     public SceneObject Mother => h.World.FindIncludingInactive("Player")!;
 
     public SceneObject Car => h.World.FindIncludingInactive("FamilyCar")!;
@@ -106,6 +109,7 @@ internal sealed class PlaygroundBot(GameHarness h)
             var dir = Vector3.Normalize(to);
             steer(new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, fwd)));
             h.Step();
+            Watch?.Invoke();
         }
 
         steer(Vector2.Zero);

@@ -25,11 +25,18 @@ public class PlaygroundPlaythroughTests
         var bot = new PlaygroundBot(h);
         var forward = new List<float>();
         var animator = bot.Mother.GetComponent<Animator>()!;
+
+        // The front door stands in the doorway; it must swing open for her as she comes.
+        var hinge = h.World.Find("FrontDoor")!.GetComponent<Homeday.Game.Life.Interactables.HouseDoor>()!.door!.Transform;
+        var shut = hinge.LocalRotation;
+        float widest = 0f;
+        bot.Watch = () => widest = MathF.Max(widest, 2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(shut, hinge.LocalRotation)))) * MathX.Rad2Deg);
         int frames = bot.WalkByKeys(30f, ToKitchen[0], ToKitchen[1]);
         Assert.True(frames > 0, "she never got through the front door");
         forward.Add(animator.GetFloat("Forward"));
         Assert.True(bot.WalkByKeys(30f, ToKitchen[2..]) > 0, "she never reached the kitchen");
         Assert.True(forward[0] > 0.1f, "walking shows as Forward above 0.1");
+        Assert.True(widest > 30f, "the front door opened for her only " + widest + " degrees");
         h.Step(60);
         Assert.True(animator.GetFloat("Forward") <= 0.1f, "standing shows as Forward at most 0.1");
         Assert.True(Vector3.Distance(bot.Mother.Transform.Position, PlaygroundScene.WalkTarget) < 0.6f);
