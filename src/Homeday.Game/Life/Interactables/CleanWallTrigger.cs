@@ -9,12 +9,14 @@ public sealed class CleanWallTrigger : Component
     /// <summary>The mother's object, which carries her animator (on it or a child).</summary>
     public SceneObject? player;
 
+    private bool warned;
+
     /// <summary>Called when a collider enters: the mother starts scrubbing the wall.</summary>
     protected override void OnTriggerEntered(Collider other)
     {
         if (other.SceneObject.Tag == "Player")
         {
-            PlayerAnimation.Play(player, "WallClean");
+            PlayerAnimation.Play(this, player, "WallClean", ref warned);
         }
     }
 }

@@ -46,6 +46,23 @@ public sealed class CleaningTests
     }
 
     [Fact]
+    public void A_spot_without_the_players_animator_says_so_once_and_the_game_goes_on()
+    {
+        var mother = w.Visitor();
+        Cleaning.Spot(w.World, "Spot", Vector3.Zero, null);
+        w.Run(0.2f);
+        for (int i = 0; i < 2; i++)
+        {
+            mother.Transform.Position = Vector3.Zero;
+            w.Run(0.2f);
+            mother.Transform.Position = InteractablesWorld.Away;
+            w.Run(0.2f);
+        }
+
+        Assert.Single(w.Lines.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Line.Contains("CleanTrigger on \"Spot\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_vacuum_takes_dirt_for_good_and_leaves_everything_else()
     {
         var vacuum = Cleaning.Vacuum(w.World, "Vacuum", InteractablesWorld.Away + new Vector3(5f, 0f, 0f), 0f);
