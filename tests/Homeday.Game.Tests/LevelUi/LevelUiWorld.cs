@@ -112,6 +112,7 @@ internal sealed class LevelUiWorld
         parts.Manager.gamemanager = level;
         parts.Manager.player = player;
         level.timeText = parts.TimeText;
+        level.uiManager = parts.Manager;
         // A flow of eight plain points, with no level rows of its own, to be advanced by the routines.
         var flowObject = w.Create("Flow");
         var flow = flowObject.Add(new TaskFlowController { LevelNumber = 99, uiManager = parts.Manager });

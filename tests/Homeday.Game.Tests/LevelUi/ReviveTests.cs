@@ -61,12 +61,12 @@ public sealed class ReviveTests
         w.Click("ReviveBtn");
         w.Click("ReviveOkBtn");
 
-        w.Game.Run(30.2f);
+        // The level setup reports the second run-out itself.
+        w.Game.Run(31.2f);
         Assert.Equal(0, w.Level.timeCount);
-        w.Ui.Failed();
-        w.Game.Run(1.1f);
         Assert.True(w.Shown("FailedPanel"));
         Assert.Equal(1, w.Game.Prefs.GetInt(Keys.LoseAdCount));
+        Assert.Equal(2, w.Game.Lines.Lines.Count(l => l.Line == "bbbbbb") / 2);
 
         w.Click("ReviveBtn");
         Assert.Equal(30, w.Level.timeCount);
@@ -89,7 +89,6 @@ public sealed class ReviveTests
         w.Level.timeCount = 1;
         w.Game.Run(1.05f);
         Assert.Equal(0, w.Level.timeCount);
-        w.Ui.Failed();
         w.Game.Run(1.1f);
         Assert.True(w.Shown("FailedPanel"));
     }

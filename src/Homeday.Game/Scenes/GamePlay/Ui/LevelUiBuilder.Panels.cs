@@ -75,10 +75,11 @@ public static partial class LevelUiBuilder
         card.Add(new PopIn());
         Ribbon(card, "Time's up!", FrontendPalette.Brick);
 
-        var clock = MenuStyle.Band(card, "FailedClock", UiPlace.Top(0, 66, 104, 104), LevelPalette.Urgent);
-        MenuStyle.Image(clock, "FailedClockIcon", Icons.Clock, UiPlace.Centre(0, 0, 84, 84));
-        MenuStyle.Text(card, "FailedText", "So close! Watch a short video to get 30 more seconds.", 30, FrontendPalette.Ink, UiPlace.Top(0, 182, 600, 80));
-        MenuStyle.Button(card, "ReviveBtn", "Revive +30 s", LevelIcons.Video, FrontendPalette.Plum, UiPlace.Top(0, 272, 420, 84), 34).Then(ui.ReviveCall);
+        var clock = MenuStyle.Band(card, "FailedClock", UiPlace.Top(0, 60, 96, 96), LevelPalette.Urgent);
+        MenuStyle.Image(clock, "FailedClockIcon", Icons.Clock, UiPlace.Centre(0, 0, 78, 78));
+        MenuStyle.Text(card, "FailedText", "So close!", 38, FrontendPalette.Ink, UiPlace.Top(0, 162, 600, 46)).Shadow = FrontendPalette.CardRim;
+        MenuStyle.Text(card, "FailedHint", "Watch a short video for 30 more seconds.", 26, FrontendPalette.InkSoft, UiPlace.Top(0, 210, 600, 36));
+        MenuStyle.Button(card, "ReviveBtn", "Revive +30 s", LevelIcons.Video, FrontendPalette.Plum, UiPlace.Top(0, 258, 420, 84), 34).Then(ui.ReviveCall);
         OutcomeButtons(card, ui, "Failed", next: false);
         panel.SetActive(false);
         return panel;
