@@ -97,7 +97,7 @@ public sealed class FollowCamera : Component
             }
         }
 
-        return Math.Max(best - 0.3f, 0.8f);
+        return best < distance ? Math.Max(best - 0.3f, 0.8f) : distance;
     }
 
     private bool IsTarget(Transform t)

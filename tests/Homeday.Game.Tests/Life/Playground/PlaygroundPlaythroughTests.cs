@@ -76,7 +76,14 @@ public class PlaygroundPlaythroughTests
         Assert.Equal("CarCamera", h.World.MainCamera!.SceneObject.Name);
         Assert.True(h.World.Find("GasPedal") == null || h.World.Find("GasPedal")!.ActiveInHierarchy);
 
+        // A task point on the road: the driven car enters it as "Player", as the level's points expect.
+        var point = h.World.Create("RoadPoint");
+        point.Transform.Position = PlaygroundScene.DriveTarget + new Vector3(-6f, 0f, 0f);
+        point.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(1f, 2f, 6f) });
+        var seen = point.Add(new TagWatch());
+
         Assert.True(bot.DriveByKeys(PlaygroundScene.DriveTarget, 30f) > 0, "the car never got to the target");
+        Assert.Equal(["Player"], seen.Tags);
         h.Step(120);
         var car = bot.Car.GetComponent<CarController>()!;
         Assert.True(Vector3.Distance(bot.Car.Transform.Position, PlaygroundScene.DriveTarget) < 3f, bot.Car.Transform.Position.ToString());
@@ -153,5 +160,12 @@ public class PlaygroundPlaythroughTests
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private sealed class TagWatch : Component
+    {
+        public List<string> Tags { get; } = new();
+
+        protected override void OnTriggerEntered(Collider other) => Tags.Add(other.SceneObject.Tag);
     }
 }
