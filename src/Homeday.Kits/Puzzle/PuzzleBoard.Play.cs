@@ -190,8 +190,8 @@ public sealed partial class PuzzleBoard
             var tile = tiles[i];
             tile.Position = new Vector2(end.X, y);
 
-            // New tiles fade in as they enter through the top edge.
-            float inside = Math.Clamp(((y - top) / CellSize) + 0.5f, 0f, 1f);
+            // New tiles fade in as they enter through the top edge: unseen while more than half out.
+            float inside = Math.Clamp((y - top) / (CellSize * 0.5f), 0f, 1f);
             tile.Color = Color.White.WithAlpha(inside);
         }
     }

@@ -276,7 +276,7 @@ public sealed class PuzzleRound : Component
 
         if (LoseText != null)
         {
-            LoseText.Text = "Out of moves on level " + number;
+            LoseText.Text = "So close! Try level " + number + " again.";
         }
 
         SetText(MovesText, MovesLeft);

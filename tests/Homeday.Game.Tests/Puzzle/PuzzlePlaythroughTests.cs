@@ -72,7 +72,7 @@ public sealed class PuzzlePlaythroughTests
         Assert.False(game.Shown("WinPanel"));
         Assert.Equal("0", Text(game, "MovesText"));
         Assert.Equal(18, bot.Moves);
-        Assert.Equal("Out of moves on level 12", Text(game, "LosePanelText"));
+        Assert.Equal("So close! Try level 12 again.", Text(game, "LosePanelText"));
 
         game.ClickButton("RetryBtn");
         game.Step();
