@@ -28,6 +28,30 @@ public sealed class RestaurantItemsDesktopTests
         Keep(game.WaitFor(p => IsBrown(p.Mean(mug.X - 4, mug.Y - 4, 8, 8)), "the mug in the coffee maker full of coffee"), "brewed");
     }
 
+    [DesktopFact]
+    public void A_burnt_patty_held_over_the_bin_opens_its_door_and_let_go_there_is_thrown_away()
+    {
+        using var game = DesktopHarness.Launch("--scene", "Game-ck", "--ads", "off");
+        var cooler = Pixel(KitchenLayout.IngredientDispenser(1));
+        var seat = Pixel(KitchenLayout.Grill + ProductMover.grillSeat);
+        var bin = Pixel(KitchenLayout.TrashBin);
+        var door = Pixel(KitchenLayout.TrashBin + new Vector3(0f, 0.4f, 0f));
+        game.WaitFor(p => IsTeal(p.Mean(cooler.X - 44, cooler.Y + 12, 14, 6)), "the patty cooler's teal band");
+        Assert.False(IsDark(game.Capture().Mean(door.X - 10, door.Y - 2, 20, 4)), "the bin's door shut");
+
+        Drag(game, cooler, seat);
+        game.WaitFor(p => IsDark(p.Mean(seat.X - 20, seat.Y - 3, 40, 6)), "the patty burnt black on the grill");
+
+        game.MoveMouse(seat.X, seat.Y);
+        Thread.Sleep(100);
+        game.MouseDown();
+        Thread.Sleep(100);
+        game.MoveMouse(bin.X, bin.Y);
+        Keep(game.WaitFor(p => IsDark(p.Mean(door.X - 10, door.Y - 2, 20, 4)), "the bin's door open under the burnt patty"), "bin-open");
+        game.MouseUp();
+        Keep(game.WaitFor(p => !IsDark(p.Mean(door.X - 10, door.Y - 2, 20, 4)) && !IsDark(p.Mean(seat.X - 20, seat.Y - 3, 40, 6)), "the patty gone and the door shut"), "discarded");
+    }
+
     // Saved for a person to look at.
     private static readonly string Shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "homeday-restaurant-items")).FullName;
 
@@ -78,6 +102,8 @@ public sealed class RestaurantItemsDesktopTests
     private static bool IsRawPink((double R, double G, double B) c) => c.R > 200 && c.G > 100 && c.G < 170 && c.B > 100 && c.B < 170;
 
     private static bool IsBrown((double R, double G, double B) c) => c.R > 80 && c.R < 170 && c.G > 30 && c.G < 100 && c.B < 70;
+
+    private static bool IsDark((double R, double G, double B) c) => c.R + c.G + c.B < 180;
 
     private static bool IsGreen((double R, double G, double B) c) => c.G > 180 && c.R < 140 && c.B < 160;
 }

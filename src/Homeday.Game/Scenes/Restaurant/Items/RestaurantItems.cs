@@ -43,7 +43,7 @@ public static class RestaurantItems
         return list;
     }
 
-    /// <summary>The dispenser of ingredient id (from 1), its crate's front centre at a world point; raw ones come in a cool box.</summary>
+    /// <summary>The dispenser of ingredient id (from 1) at a world point, its crate within 0.3 in front of it; raw ones come in a cool box.</summary>
     public static SceneObject BuildDispenser(World world, int id, Vector3 at, List<Template> ingredients)
     {
         var kind = Ingredients.ById(id);
@@ -52,8 +52,8 @@ public static class RestaurantItems
         obj.Transform.Position = at;
         Crate(world, obj, kind.NeedsGrill ? 0xBFE3F2u : 0xD08C55u, Color.FromHex(kind.NeedsGrill ? 0x2D9FB3u : 0xA8683Eu));
         ShowOnCrate(world, obj, kind.Look, 1f);
-        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.5f));
-        obj.Add(new BoxCollider { Size = new Vector3(1.4f, 1.2f, 1f), Center = new Vector3(0f, 0.1f, 0f) });
+        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.3f));
+        obj.Add(new BoxCollider { Size = new Vector3(1.4f, 1.2f, 0.3f), Center = new Vector3(0f, 0.1f, -0.15f) });
         obj.Add(new AudioSource());
         obj.Add(new IngredientsController
         {
@@ -75,8 +75,8 @@ public static class RestaurantItems
         uint body = kind.NeedsCoffeeMaker ? 0xD08C55u : 0xFFF8EEu;
         Crate(world, obj, body, kind.NeedsCoffeeMaker ? RestaurantPalette.Wood : kind.Look.Body);
         ShowOnCrate(world, obj, kind.Look, 1.25f);
-        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.5f));
-        obj.Add(new BoxCollider { Size = new Vector3(1.2f, 1.3f, 1f), Center = new Vector3(0f, 0.15f, 0f) });
+        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.3f));
+        obj.Add(new BoxCollider { Size = new Vector3(1.2f, 1.3f, 0.3f), Center = new Vector3(0f, 0.15f, -0.15f) });
         obj.Add(new AudioSource());
         obj.Add(new SideRequestsController
         {
@@ -150,18 +150,20 @@ public static class RestaurantItems
         return look;
     }
 
-    // A box with a coloured front band; the body comes first so it is the dispenser's own look.
-    private static void Crate(World world, SceneObject obj, uint body, Color band)
+    // A shallow box with a coloured front band, all within 0.3 in front of the dispenser's point: a dragged
+    // item (which follows at a depth 0.3 further forward) passes in front of it. The body comes first so it
+    // is the dispenser's own look.
+    private static void Crate(World world, SceneObject parent, uint body, Color band)
     {
-        var box = Props.Place(world, obj, "Crate", new Vector3(0f, -0.2f, 0f), new Vector3(1.3f, 0.6f, 0.9f), Quaternion.Identity);
+        var box = Props.Place(world, parent, "Crate", new Vector3(0f, -0.2f, -0.12f), new Vector3(1.3f, 0.6f, 0.3f), Quaternion.Identity);
         box.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = ItemTextures.Tinted(body) });
-        Props.Shape(world, obj, "Band", PrimitiveMesh.Cube, band, new Vector3(0f, -0.22f, -0.46f), new Vector3(1.32f, 0.3f, 0.04f));
-        Props.Shape(world, obj, "Rim", PrimitiveMesh.Cube, band, new Vector3(0f, 0.11f, -0.02f), new Vector3(1.36f, 0.06f, 0.94f));
+        Props.Shape(world, parent, "Band", PrimitiveMesh.Cube, band, new Vector3(0f, -0.22f, -0.285f), new Vector3(1.32f, 0.3f, 0.02f));
+        Props.Shape(world, parent, "Rim", PrimitiveMesh.Cube, band, new Vector3(0f, 0.11f, -0.12f), new Vector3(1.36f, 0.06f, 0.32f));
     }
 
-    private static void ShowOnCrate(World world, SceneObject obj, ItemLook look, float size)
+    private static void ShowOnCrate(World world, SceneObject parent, ItemLook look, float size)
     {
-        var frame = Props.Place(world, obj, "Picture", new Vector3(0f, 0.12f + (0.16f * size), -0.1f), new Vector3(size * 0.8f, size * 0.8f, size * 0.8f), Quaternion.Identity);
+        var frame = Props.Place(world, parent, "Picture", new Vector3(0f, 0.12f + (0.16f * size), -0.2f), new Vector3(size * 0.8f, size * 0.8f, 0.2f), Quaternion.Identity);
         look.Build(world, frame, new Material(look.Processed ?? look.Body));
     }
 }
