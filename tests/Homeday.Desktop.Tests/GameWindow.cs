@@ -170,6 +170,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Lets go of the primary button pressed by <see cref="MouseDown"/>.</summary>
     public void MouseUp() => Xdotool("mouseup", "1");
 
+    /// <summary>Presses or lets go of a mouse button by its X number (1 left, 3 right) where the pointer is.</summary>
+    public void MouseButton(int button, bool down) => Xdotool(down ? "mousedown" : "mouseup", button.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>Holds a key down by its X name ("w", "Shift_L") until <see cref="KeyUp"/>.</summary>
     public void KeyDown(string key) => Xdotool("keydown", key);
 

@@ -80,6 +80,31 @@ public sealed class PlaygroundDesktopTests
         Assert.True(Cream(walking) > before + 5000, "the house grows as she walks up to it");
     }
 
+    [DesktopFact]
+    public void Holding_the_right_button_and_moving_the_mouse_turns_the_view_and_letting_go_keeps_it()
+    {
+        Directory.CreateDirectory(Shots);
+        using var game = DesktopHarness.Launch("--scene", "Playground", "--ads", "off");
+        var start = game.WaitFor(p => BlueSkirt(p) > 300, "the mother in her blue skirt");
+        game.MoveMouse(900, 300);
+        game.MouseButton(3, true);
+        for (int i = 1; i <= 40; i++)
+        {
+            game.MoveMouse(900 + (i * 6), 300);
+            Thread.Sleep(30);
+        }
+
+        game.MouseButton(3, false);
+        Thread.Sleep(500);
+        var turned = game.Capture();
+        Keep(turned, "turned");
+        Assert.True(Road(start) < 2000, "no street on the right before the turn");
+        Assert.True(Road(turned) > 20000, "the view turned to show the street on the right, seen " + Road(turned));
+        Assert.True(BlueSkirt(turned) > 300, "she stays in the middle of the turned view");
+        Thread.Sleep(500);
+        Assert.True(Different(turned, game.Capture()) < 2000, "the view stays where it was turned");
+    }
+
     private static int p(Picture picture, int x, int y, Func<(byte R, byte G, byte B), bool> match) => picture.Count(x - 30, y - 30, 60, 60, match);
 
     // Saved for a person to look at: /tmp/homeday-playground/*.png.
@@ -106,6 +131,8 @@ public sealed class PlaygroundDesktopTests
     }
 
     private static int BlueSkirt(Picture p) => p.Count(440, 200, 400, 400, c => c.R < 120 && c.G > 80 && c.G < 170 && c.B > 170);
+
+    private static int Road(Picture p) => p.Count(900, 150, 380, 570, c => c.R is > 80 and < 160 && Math.Abs(c.R - c.G) < 20 && c.B - c.R is > 5 and < 45);
 
     private static int Cream(Picture p) => p.Count(0, 0, 1280, 500, c => c.R > 190 && c.G > 165 && c.B > 120 && c.R - c.B is > 15 and < 90);
 

@@ -11,7 +11,7 @@ namespace Homeday.Kits.Touch;
 /// keyboard (through <see cref="Bindings"/>), the mouse (look while the secondary button is held) and
 /// the gamepad into the named axes "Horizontal", "Vertical", "Mouse X", "Mouse Y" and the virtual keys
 /// W, A, S, D, Left Shift, Escape and the secondary pointer button, so every mover and camera of the
-/// frame reads this frame's input. It also owns the cursor lock (<see cref="CursorRule"/>). The
+/// frame reads this frame's input. It also hides the cursor while the mouse turns the view (<see cref="CursorRule"/>). The
 /// on-screen controls show once a touch is seen or when <see cref="AlwaysShow"/> is set; the level
 /// may switch their canvas off, which leaves keyboard, mouse and gamepad working.
 /// </summary>

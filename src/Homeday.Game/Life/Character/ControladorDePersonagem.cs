@@ -12,7 +12,8 @@ namespace Homeday.Game.Life.Character;
 /// the character along its own axes (states 0 to 5 of <see cref="estado"/>, also written to the
 /// animation integer "Estado"), and the secondary pointer button aims, zooming <see cref="camera"/>
 /// in. Keys come through the touch-input layer's virtual keys, so it runs after the input writers.
-/// The cursor is locked only while the view is being turned, never while a button or panel needs it.
+/// The cursor is never locked, and hidden only while the view is being turned, so buttons and panels
+/// keep the mouse.
 /// </summary>
 public sealed partial class ControladorDePersonagem : Component
 {
@@ -49,7 +50,7 @@ public sealed partial class ControladorDePersonagem : Component
         float dt = Time.DeltaTime;
         if (!bloqueiaControle)
         {
-            // Locking the cursor every frame would take the mouse from every button on a desktop.
+            // Locking and hiding the cursor every frame would take the mouse from every button on a desktop.
             CursorRule.Apply(World);
             LerControles();
         }

@@ -92,18 +92,18 @@ public class ControladorDePersonagemTests
     }
 
     [Fact]
-    public void The_cursor_is_locked_only_while_the_secondary_button_turns_the_view_and_never_over_a_button_or_while_paused()
+    public void The_cursor_is_never_locked_and_hidden_only_while_the_secondary_button_turns_the_view_never_over_a_button_or_while_paused()
     {
         h.Step(5);
         Assert.Equal((false, true), (h.World.Input.CursorLocked, h.World.Input.CursorVisible));
 
         h.Input.SetMouse(MouseButton.Secondary, true);
         h.Step();
-        Assert.Equal((true, false), (h.World.Input.CursorLocked, h.World.Input.CursorVisible));
+        Assert.Equal((false, false), (h.World.Input.CursorLocked, h.World.Input.CursorVisible));
 
         h.World.Time.TimeScale = 0f;
         h.Step();
-        Assert.False(h.World.Input.CursorLocked);
+        Assert.Equal((false, true), (h.World.Input.CursorLocked, h.World.Input.CursorVisible));
         h.World.Time.TimeScale = 1f;
         h.Input.SetMouse(MouseButton.Secondary, false);
         h.Step();
