@@ -68,6 +68,12 @@ public sealed class PuzzleRound : Component
     /// <summary>The lose panel's card.</summary>
     public UiElement? LoseCard { get; set; }
 
+    /// <summary>The win panel's three stars; those not earned are dimmed to <see cref="DimStar"/>.</summary>
+    public UiImage[] WinStars { get; set; } = Array.Empty<UiImage>();
+
+    /// <summary>Tint of a star not earned.</summary>
+    public Color DimStar { get; set; } = new(0.3f, 0.25f, 0.2f, 0.3f);
+
     /// <summary>Texts on the panels naming the level.</summary>
     public UiText? WinText { get; set; }
 
@@ -106,6 +112,26 @@ public sealed class PuzzleRound : Component
 
     /// <summary>Whether the round has ended either way.</summary>
     public bool IsOver => over;
+
+    /// <summary>Stars earned by the swaps left over: three for two fifths of them or more, two for a sixth or more, else one.</summary>
+    public static int StarsFor(int movesLeft, int moves)
+    {
+        if (moves <= 0)
+        {
+            return 1;
+        }
+
+        // Whole-number comparisons, so 8 left of 20 is exactly two fifths.
+        if (movesLeft * 5 >= moves * 2)
+        {
+            return 3;
+        }
+
+        return movesLeft * 6 >= moves ? 2 : 1;
+    }
+
+    /// <summary>Stars of the won round (0 until won).</summary>
+    public int Stars { get; private set; }
 
     /// <summary>Tiles of goal slot i cleared so far (capped at the goal).</summary>
     public int Collected(int i) => collected[i];
@@ -205,7 +231,13 @@ public sealed class PuzzleRound : Component
             over = true;
             Won = true;
             Board!.Accepting = false;
-            Log.Info("PuzzleRound: level " + Level!.Number + " won with " + MovesLeft + " moves left.");
+            Stars = StarsFor(MovesLeft, Level!.Moves);
+            for (int i = 0; i < WinStars.Length; i++)
+            {
+                WinStars[i].Color = i < Stars ? Color.White : DimStar;
+            }
+
+            Log.Info("PuzzleRound: level " + Level.Number + " won with " + MovesLeft + " moves left, " + Stars + " stars.");
             StartRoutine(Open(WinPanel, WinCard, WinSound));
         }
         else if (MovesLeft <= 0)

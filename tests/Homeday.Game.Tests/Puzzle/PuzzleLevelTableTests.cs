@@ -67,4 +67,15 @@ public sealed class PuzzleLevelTableTests
         Assert.Equal(PuzzleLevels.All[row - 1].Moves, level.Moves);
         Assert.Equal(PuzzleLevels.All[row - 1].Goals, level.Goals);
     }
+
+    [Theory]
+    [InlineData(8, 20, 3)]
+    [InlineData(7, 20, 2)]
+    [InlineData(4, 20, 2)]
+    [InlineData(3, 20, 1)]
+    [InlineData(0, 20, 1)]
+    [InlineData(3, 18, 2)]
+    [InlineData(2, 18, 1)]
+    public void Stars_follow_the_swaps_left_over(int left, int moves, int stars) =>
+        Assert.Equal(stars, Homeday.Kits.Puzzle.PuzzleRound.StarsFor(left, moves));
 }

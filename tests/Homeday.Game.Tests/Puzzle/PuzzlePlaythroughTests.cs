@@ -23,6 +23,8 @@ public sealed class PuzzlePlaythroughTests
 
         Assert.Equal("12 / 12", Text(game, "GoalText"));
         Assert.Equal("Level 1 complete!", Text(game, "WinPanelText"));
+        var lit = Enumerable.Range(1, 3).Count(i => game.World.Find("WinStar" + i)!.GetComponent<UiImage>()!.Color == Engine.Core.Color.White);
+        Assert.Equal(PuzzleRound.StarsFor(int.Parse(Text(game, "MovesText"), System.Globalization.CultureInfo.InvariantCulture), 20), lit);
 
         game.ClickButton("WinPanelHomeBtn");
         game.Step();

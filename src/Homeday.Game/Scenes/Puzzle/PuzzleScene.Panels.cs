@@ -37,10 +37,11 @@ public static partial class PuzzleScene
 
         if (won)
         {
+            round.WinStars = new UiImage[3];
             for (int i = 0; i < 3; i++)
             {
                 float size = i == 1 ? 110 : 86;
-                MenuStyle.Image(card, "WinStar" + (i + 1), Icons.GoldStar, UiPlace.Top((i - 1) * 120, i == 1 ? 62 : 84, size, size));
+                round.WinStars[i] = MenuStyle.Image(card, "WinStar" + (i + 1), Icons.GoldStar, UiPlace.Top((i - 1) * 120, i == 1 ? 62 : 84, size, size));
             }
         }
         else
