@@ -7,8 +7,8 @@ namespace Homeday.Game.Scenes.Playground;
 /// <summary>The sandbox's doors, cleaning spots, wall stain, vacuum cleaner and dirt.</summary>
 public static partial class PlaygroundScene
 {
-    /// <summary>The garden gate in the hedge's gap (turned by step angles set on it).</summary>
-    public static readonly Vector3 HedgeGateway = new(0f, 0f, -4.4f);
+    /// <summary>The low garden gate beside the house on the way round to the shed (one walks through it along x).</summary>
+    public static readonly Vector3 SideGateway = new(8f, 0f, 5f);
 
     /// <summary>The barrier gate on the path to the shed; its pad lies just before it (-z).</summary>
     public static readonly Vector3 ShedGate = new(12f, 0f, -0.5f);
@@ -38,7 +38,7 @@ public static partial class PlaygroundScene
         Doors.Swing(world, "KitchenDoor", KitchenDoorway, 0f, width, things.Transform);
         Doors.Animated(world, "BedroomDoor", BedroomDoorway, 0f, width, things.Transform);
         Doors.Hotel(world, "ShedDoor", ShedDoorway, 0f, width, things.Transform);
-        Doors.Stepped(world, "HedgeGate", HedgeGateway, 0f, new Vector3(0f, 1.6f, 0f), 2.4f, 1f, things.Transform);
+        Doors.Stepped(world, "SideGate", SideGateway, 90f, new Vector3(0f, 1.6f, 0f), 2f, 1f, things.Transform);
         Doors.Gate(world, "ShedGate", ShedGate, 2.2f, things.Transform);
 
         Cleaning.Spot(world, "CleaningSpot", CleaningSpot, player, things.Transform);
