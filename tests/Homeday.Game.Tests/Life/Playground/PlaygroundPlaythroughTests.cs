@@ -62,6 +62,14 @@ public class PlaygroundPlaythroughTests
         bot.WalkByKeys(4f, new Vector3(-3f, 0f, 1.2f), new Vector3(-3f, 0f, 4f));
         var at = bot.Mother.Transform.Position;
         Assert.True(at.Z < PlaygroundScene.House.FrontZ - 0.3f, "she went through the wall: " + at);
+
+        // Pressed diagonally into it (forward and left), she slides along it to the left instead of stopping.
+        h.Input.SetKey(Engine.Input.Key.W, true);
+        h.Input.SetKey(Engine.Input.Key.A, true);
+        h.Run(1f);
+        var slid = bot.Mother.Transform.Position;
+        Assert.True(slid.X < at.X - 1f, "she stuck to the wall: " + slid);
+        Assert.True(slid.Z < PlaygroundScene.House.FrontZ - 0.3f, "she went through the wall: " + slid);
     }
 
     [Fact]
