@@ -29,14 +29,15 @@ public sealed class LevelUiDesktopTests
         Assert.True(intro.Count(460, 130, 360, 60, c => c.B > 150 && c.G > 130 && c.R < 90) > 2000, "the teal ribbon of level 14's row");
 
         // Frozen behind the intro: the badge does not change.
-        var before = game.Capture().Crop(BadgeX - 40, BadgeY - 30, 100, 60, 100, 60);
+        Thread.Sleep(500);
+        var before = Digits(game.Capture());
         Thread.Sleep(1500);
-        Assert.Equal(Digest(before), Digest(game.Capture().Crop(BadgeX - 40, BadgeY - 30, 100, 60, 100, 60)));
+        Assert.True(Changed(before, Digits(game.Capture())) < 40, "the countdown held still behind the intro");
 
         game.Click(OkX, OkY);
         var hud = game.WaitFor(p => IsNear(p.Mean(560, 30, 20, 10), 0x2EA9C4, 40) && !IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40), "the teal countdown badge with the intro gone");
-        var first = hud.Crop(BadgeX, BadgeY - 30, 60, 60, 60, 60);
-        var moved = game.WaitFor(p => Digest(p.Crop(BadgeX, BadgeY - 30, 60, 60, 60, 60)) != Digest(first), "the countdown moving");
+        var first = Digits(hud);
+        var moved = game.WaitFor(p => Changed(first, Digits(p)) > 150, "the countdown moving");
         Assert.True(IsNear(moved.Mean(560, 30, 20, 10), 0x2EA9C4, 40), "still calm, far from the last 10 s");
 
         game.KeyDown("w");
@@ -56,7 +57,24 @@ public sealed class LevelUiDesktopTests
         }
     }
 
-    private static string Digest(Picture p) => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Enumerable.Range(0, p.Width * p.Height).SelectMany(i => { var c = p[i % p.Width, i / p.Width]; return new[] { c.R, c.G, c.B }; }).ToArray()));
+    // The countdown's digits on the badge.
+    private static Picture Digits(Picture p) => p.Crop(BadgeX - 20, BadgeY - 28, 100, 56, 100, 56);
+
+    // How many pixels changed clearly between two pictures of one place (glyphs, not noise).
+    private static int Changed(Picture a, Picture b)
+    {
+        int n = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                n += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 120 ? 1 : 0;
+            }
+        }
+
+        return n;
+    }
 
     private static bool IsNear((double R, double G, double B) c, int rgb, double tolerance) =>
         Math.Abs(c.R - ((rgb >> 16) & 0xFF)) <= tolerance

@@ -1,30 +1,5 @@
 namespace Homeday.Game.Scenes.GamePlay.Ui;
 
-/// <summary>The tick checklists of the level UI, each a panel with its own row of tick marks.</summary>
-public enum Checklist
-{
-    /// <summary>Room cleaning: the cleaning panel's six marks check1..check6.</summary>
-    RoomCleaning,
-
-    /// <summary>Hotel-room cleaning: the same panel and marks as room cleaning.</summary>
-    HotelCleaning,
-
-    /// <summary>The hotel kitchen's three marks.</summary>
-    HotelKitchen,
-
-    /// <summary>The storeroom's four marks.</summary>
-    Storeroom,
-
-    /// <summary>The supermarket shopping list's five marks.</summary>
-    Supermarket,
-}
-
-/// <summary>
-/// What one tick checklist shows for one task: its groups of marks in order, each group's marks
-/// switched on at once, half a second apart. An empty group ticks nothing and writes <see cref="Log"/>.
-/// </summary>
-public sealed record ChecklistRow(Checklist List, int Task, int[][] Groups, string? Log = null);
-
 /// <summary>
 /// The tick groups of each checklist by task number. A task without a row ticks nothing; the
 /// checklist still shows for a second and then advances the task flow.

@@ -1,8 +1,5 @@
 namespace Homeday.Game.Scenes.GamePlay.Ui;
 
-/// <summary>A short exchange between the mother and a guest.</summary>
-public sealed record DialogueLine(int Level, string Guest, string Mother, string Reply);
-
 /// <summary>What the mother and the guest say in the levels whose tasks end with a talk (18 and 21).</summary>
 public static class DialogueLines
 {
