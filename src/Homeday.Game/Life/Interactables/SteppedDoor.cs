@@ -8,9 +8,11 @@ namespace Homeday.Game.Life.Interactables;
 /// The mechanism of the doors that turn a little every physics step: the mother entering the trigger
 /// sets the opening flag and leaving it the closing flag; while a flag is set, every step turns
 /// <see cref="door"/> by the step angles (back by them while closing) and schedules <c>Enter</c>
-/// (or <c>Exit</c>) one second later, which clears the flag. Pending calls are never cancelled, so a
-/// door turns for one second after each entry and each exit, and the two turns cancel while both
-/// flags are set. Physics steps and the calls follow the time scale: a paused level freezes a swing.
+/// (or <c>Exit</c>) one second later, which clears the flag. A door thus turns for one second after
+/// each entry and each exit, and the two turns cancel while both flags are set. An entry (or exit)
+/// drops the clearing calls still pending from the one before, so walking back in while the door
+/// swings shut still gives it its whole second and it always ends shut. Physics steps and the calls
+/// follow the time scale: a paused level freezes a swing.
 /// </summary>
 public abstract class SteppedDoor : Component
 {
@@ -47,6 +49,8 @@ public abstract class SteppedDoor : Component
     {
         if (other.SceneObject.Tag == "Player")
         {
+            // Calls left from the last entry would cut this opening short, and the door would end turned.
+            CancelCalls(enterCall);
             Opening = true;
         }
     }
@@ -56,6 +60,7 @@ public abstract class SteppedDoor : Component
     {
         if (other.SceneObject.Tag == "Player")
         {
+            CancelCalls(exitCall);
             triggerExitBool = true;
         }
     }

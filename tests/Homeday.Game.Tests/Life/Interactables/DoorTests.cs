@@ -41,6 +41,31 @@ public sealed class DoorTests
 
     [Theory]
     [MemberData(nameof(SteppedKinds))]
+    public void Walking_back_in_while_a_stepped_door_swings_shut_opens_it_fully_and_it_still_ends_shut(string kind)
+    {
+        var door = SteppedDoor(kind);
+        var hinge = door.Child("Hinge")!.Transform;
+        var shut = hinge.Rotation;
+        var mother = w.Visitor();
+        w.Run(0.2f);
+
+        // Through the door, out, and straight back in while it closes; then out for good.
+        mother.Transform.Position = Vector3.Zero;
+        w.Run(1.5f);
+        mother.Transform.Position = InteractablesWorld.Away;
+        w.Run(0.3f);
+        mother.Transform.Position = Vector3.Zero;
+        w.Run(1.5f);
+        float reopened = Angle(shut, hinge);
+        mother.Transform.Position = InteractablesWorld.Away;
+        w.Run(2f);
+
+        Assert.InRange(reopened, 94f, 104f);
+        Assert.True(Angle(shut, hinge) < 2.5f, $"{kind} ends {Angle(shut, hinge):0.0} degrees from shut.");
+    }
+
+    [Theory]
+    [MemberData(nameof(SteppedKinds))]
     public void A_stepped_door_opens_for_one_second_and_stays_open_while_the_mother_stays(string kind)
     {
         var door = SteppedDoor(kind);
