@@ -48,6 +48,17 @@ internal static class MonkeyProcess
     public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
     {
         using var process = Process.Start(StartInfo(args))!;
+        try
+        {
+            // Random play only needs the processor time that is spare: the window tests, which run
+            // beside it and wait on real frames, must not be starved by it.
+            process.PriorityClass = ProcessPriorityClass.Idle;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or PlatformNotSupportedException)
+        {
+            // Left at normal priority; slower for the tests beside it, no less correct.
+        }
+
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))

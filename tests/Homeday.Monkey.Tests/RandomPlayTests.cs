@@ -32,7 +32,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         output.WriteLine($"seed {seed}, {frames} frames per scene {string.Join(' ', extra)}, scenes: {string.Join(", ", scenes)}");
 
         var results = new ConcurrentDictionary<string, (int ExitCode, string Output)>();
-        Parallel.ForEach(scenes, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, scene =>
+        Parallel.ForEach(scenes, new ParallelOptions { MaxDegreeOfParallelism = 2 }, scene =>
             results[scene] = MonkeyProcess.Run(
                 TimeSpan.FromMinutes(10),
                 ["--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), .. extra]));

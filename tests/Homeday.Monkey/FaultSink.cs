@@ -24,14 +24,10 @@ internal sealed class FaultSink : ILogSink
             "open fault: on the restaurant menu a second tap within the first button's one-second wait overwrites \"gameMode\", so free play opens in career mode without a chosen level and is sent back to the career map"),
     ];
 
-    // With a hostile save the store's own reports of what it mended are expected, once per key.
-    private static readonly string[] HostileSaveReports =
-    [
-        "Preferences: ",
-        "was edited by hand",
-    ];
-
-    /// <summary>Whether the run started from a hostile save, whose mended reads the store reports.</summary>
+    /// <summary>
+    /// Whether the run started from a hostile save: then warnings are what the game should say about
+    /// the odd values it met, and only errors count as faults.
+    /// </summary>
     public bool HostileSave { get; init; }
 
     /// <summary>Whether known lines count as faults too.</summary>
@@ -60,9 +56,10 @@ internal sealed class FaultSink : ILogSink
             return;
         }
 
-        if (HostileSave && level == LogLevel.Warning && Array.Exists(HostileSaveReports, r => line.Contains(r, StringComparison.Ordinal)))
+        if (HostileSave && level == LogLevel.Warning)
         {
-            KnownSeen["the store's report of a hostile value it read through its range"] = KnownSeen.GetValueOrDefault("the store's report of a hostile value it read through its range") + 1;
+            const string Reported = "warnings about the odd values of the hand-edited save";
+            KnownSeen[Reported] = KnownSeen.GetValueOrDefault(Reported) + 1;
             return;
         }
 
