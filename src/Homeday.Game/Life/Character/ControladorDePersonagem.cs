@@ -54,6 +54,12 @@ public sealed partial class ControladorDePersonagem : Component
             CursorRule.Apply(World);
             LerControles();
         }
+        else
+        {
+            // Blocked controls mean a panel or a scripted moment: the cursor must be there for it.
+            Input.CursorLocked = false;
+            Input.CursorVisible = true;
+        }
 
         Transform.Translate(Motion(estado) * dt);
         animacao?.SetInteger("Estado", estado);

@@ -105,6 +105,12 @@ public class ControladorDePersonagemTests
         h.Step();
         Assert.Equal((false, true), (h.World.Input.CursorLocked, h.World.Input.CursorVisible));
         h.World.Time.TimeScale = 1f;
+        h.Step();
+        Assert.False(h.World.Input.CursorVisible);
+        walker.bloqueiaControle = true;
+        h.Step();
+        Assert.Equal((false, true), (h.World.Input.CursorLocked, h.World.Input.CursorVisible));
+        walker.bloqueiaControle = false;
         h.Input.SetMouse(MouseButton.Secondary, false);
         h.Step();
 
