@@ -10,6 +10,8 @@ public sealed partial class PuzzleBoard
     private const int SparkleCount = 96, SparklesPerTile = 3;
     private const float SparkleLife = 0.5f, ComboLife = 0.9f, RingPulse = 6f;
 
+    private const string ShuffleWords = "Shuffle!";
+
     private static readonly string[] ComboWords = { "Nice!", "Great!", "Amazing!", "Fantastic!" };
 
     private UiImage[] sparkles = Array.Empty<UiImage>();
@@ -137,7 +139,18 @@ public sealed partial class PuzzleBoard
             return;
         }
 
-        ComboText.Text = ComboWords[Math.Min(step - 2, ComboWords.Length - 1)];
+        Say(ComboWords[Math.Min(step - 2, ComboWords.Length - 1)]);
+    }
+
+    // The same cheer text tells of a reshuffle.
+    private void Say(string words)
+    {
+        if (ComboText == null)
+        {
+            return;
+        }
+
+        ComboText.Text = words;
         ComboText.SceneObject.SetActive(true);
         comboAge = 0f;
     }

@@ -86,6 +86,7 @@ public sealed partial class PuzzleBoard
         {
             Log.Info("PuzzleBoard: no move is left; the tiles are shuffled.");
             Play(ShuffleSound);
+            Say(ShuffleWords);
             Shuffled?.Invoke();
             for (float t = 0f; t < 1f; t += Time.DeltaTime / (ShuffleSeconds * 0.5f))
             {

@@ -122,7 +122,7 @@ public sealed partial class PuzzleBoard : Component
     {
         if (Frame == null || TilePool == null || Faces.Length < Match3Board.MinRun)
         {
-            Log.Error("PuzzleBoard: the board has no Frame, tile pool or three tile Faces; nothing is dealt.");
+            Log.Error("PuzzleBoard: the board has no frame, tile pool or three tile faces; nothing is dealt.");
             Accepting = false;
             return;
         }
