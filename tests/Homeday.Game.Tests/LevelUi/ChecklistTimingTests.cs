@@ -98,6 +98,9 @@ public sealed class ChecklistTimingTests
         w.Game.Run(1.5f);
         Assert.True(w.Ui.check3.ActiveSelf);
         Assert.Equal(2, w.Flow.activeTaskNumber);
+
+        // Each item dings once, when it is ticked, not again when its list opens later.
+        Assert.Equal(3, w.Game.Audio.Played.Count(c => c == "tick"));
     }
 
     [Fact]

@@ -45,6 +45,8 @@ public sealed class OutcomeTests
 
         Assert.True(w.Shown("CompletePanel"));
         Assert.Equal(stars, w.StarsShown());
+        string praise = w.Game.World.Find("CompleteText")!.GetComponent<Engine.Ui.UiText>()!.Text;
+        Assert.StartsWith(new[] { string.Empty, "Phew", "Well done", "A perfect day" }[stars], praise, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public static partial class LevelUiBuilder
             {
                 var face = MenuStyle.Image(card, "theifImg0", LevelIcons.Face, UiPlace.TopLeft(x, 90, 108, 108));
                 MenuStyle.Text(face.SceneObject, "Caption", ChecklistItems.Pictures[0], 24, LevelPalette.Tick, UiPlace.Bottom(0, -32, 140, 30));
-                face.SceneObject.Add(new PopIn());
+                face.SceneObject.Add(new PopIn { once = true });
+                face.SceneObject.Add(new ShowSound { clip = LevelUiSounds.Tick, once = true });
                 face.SceneObject.SetActive(false);
                 ui.theifImg.Add(face.SceneObject);
             }
@@ -65,6 +66,7 @@ public static partial class LevelUiBuilder
         var speaker = MenuStyle.Text(band, "SpeakerText", string.Empty, 28, Color.White, UiPlace.Centre(0, 0, 190, 40));
         var line = MenuStyle.Text(card, "Line", string.Empty, 28, FrontendPalette.Ink, UiPlace.TopLeft(26, 40, 418, 100), TextAlign.Left);
         holder.Add(new DialogueText { guest = guest, speaker = speaker, line = line });
+        holder.Add(new ShowSound { clip = LevelUiSounds.Bubble });
         holder.SetActive(false);
         return holder;
     }

@@ -62,7 +62,8 @@ public static partial class LevelUiBuilder
             var label = MenuStyle.Text(card, "Item" + i.ToString(CultureInfo.InvariantCulture), items[i], 27, FrontendPalette.Ink, UiPlace.TopLeft(78, y + 2, 280, 38), TextAlign.Left);
             label.Wrap = false;
             var tick = MenuStyle.Image(card, "Tick" + i.ToString(CultureInfo.InvariantCulture), LevelIcons.TickMark, UiPlace.TopLeft(20, y - 4, 48, 48));
-            tick.SceneObject.Add(new PopIn { seconds = 0.3f });
+            tick.SceneObject.Add(new PopIn { seconds = 0.3f, once = true });
+            tick.SceneObject.Add(new ShowSound { clip = LevelUiSounds.Tick, once = true });
             tick.SceneObject.SetActive(false);
             marks[i] = tick.SceneObject;
         }

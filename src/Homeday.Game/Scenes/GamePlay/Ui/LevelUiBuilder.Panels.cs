@@ -9,6 +9,17 @@ namespace Homeday.Game.Scenes.GamePlay.Ui;
 /// <summary>The intro panel and the outcome panels: complete, failed, pause and revive.</summary>
 public static partial class LevelUiBuilder
 {
+    // The complete panel's praise by stars won (0 to 3), and after the last level.
+    private static readonly string[] Praise =
+    {
+        "Done! The next level is open.",
+        "Phew, just in time! The next level is open.",
+        "Well done, Mum! The next level is open.",
+        "A perfect day, Mum! The next level is open.",
+    };
+
+    private const string LastLevelPraise = "Every level done. What a week, Mum!";
+
     private static SceneObject BuildIntroPanel(SceneObject canvas, UIManagerGame ui)
     {
         var panel = MenuStyle.Layer(canvas, "TextPanel");
@@ -47,6 +58,7 @@ public static partial class LevelUiBuilder
         var card = MenuStyle.Card(panel, "CompleteCard", UiPlace.Centre(0, 10, 700, 470));
         card.Add(new PopIn());
         Ribbon(card, "Level complete!", FrontendPalette.Play, 440);
+        panel.Add(new ShowSound { clip = LevelUiSounds.Win });
 
         // The middle star sits higher and larger, as on a podium; faded slots show the stars not won.
         float[] x = { -160f, 0f, 160f };
@@ -61,7 +73,8 @@ public static partial class LevelUiBuilder
             ui.stars.Add(star);
         }
 
-        MenuStyle.Text(card, "CompleteText", "Well done, Mum! The next level is open.", 30, FrontendPalette.Ink, UiPlace.Top(0, 234, 620, 80));
+        var praise = MenuStyle.Text(card, "CompleteText", Praise[3], 30, FrontendPalette.Ink, UiPlace.Top(0, 234, 620, 80));
+        praise.SceneObject.Add(new StarsCaption { stars = ui.stars, captions = Praise, lastLevel = LastLevelPraise });
         OutcomeButtons(card, ui, "Complete", next: true);
         panel.SetActive(false);
         return panel;
@@ -74,6 +87,7 @@ public static partial class LevelUiBuilder
         var card = MenuStyle.Card(panel, "FailedCard", UiPlace.Centre(0, 10, 700, 470));
         card.Add(new PopIn());
         Ribbon(card, "Time's up!", FrontendPalette.Brick);
+        panel.Add(new ShowSound { clip = LevelUiSounds.Lose });
 
         var clock = MenuStyle.Band(card, "FailedClock", UiPlace.Top(0, 60, 96, 96), LevelPalette.Urgent);
         MenuStyle.Image(clock, "FailedClockIcon", Icons.Clock, UiPlace.Centre(0, 0, 78, 78));
@@ -107,6 +121,7 @@ public static partial class LevelUiBuilder
         var card = MenuStyle.Card(panel, "ReviveCard", UiPlace.Centre(0, 10, 620, 400));
         card.Add(new PopIn());
         Ribbon(card, "Back in the game!", FrontendPalette.Plum, 440);
+        panel.Add(new ShowSound { clip = LevelUiSounds.Revive });
         var plus = MenuStyle.Text(card, "ReviveSeconds", "+30 seconds", 72, FrontendPalette.Play, UiPlace.Top(0, 70, 560, 96));
         plus.Shadow = FrontendPalette.CardRim;
         MenuStyle.Text(card, "ReviveText", "Finish your tasks before the clock runs out again.", 28, FrontendPalette.Ink, UiPlace.Top(0, 178, 540, 80));

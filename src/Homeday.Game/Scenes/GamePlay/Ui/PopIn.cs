@@ -15,13 +15,23 @@ public sealed class PopIn : Component
     /// <summary>Real seconds to wait after being shown before popping (a row of stars pops one by one).</summary>
     public float delay;
 
+    /// <summary>Whether only the first showing pops (a tick mark stays put when its list opens again).</summary>
+    public bool once;
+
     private UiElement? element;
     private float elapsed;
+    private bool popped;
 
     /// <summary>Called when shown: starts small.</summary>
     protected override void OnActivated()
     {
         element ??= GetComponent<UiElement>();
+        if (once && popped)
+        {
+            return;
+        }
+
+        popped = true;
         elapsed = 0f;
         if (element != null)
         {
