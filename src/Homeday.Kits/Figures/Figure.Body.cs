@@ -63,7 +63,8 @@ public static partial class Figure
             badge.SceneObject.SetActive(outfit == Outfit.OfficeDress);
         }
 
-        var hold = Joint(spine, "HoldPoint", new Vector3(0f, 0.2f * k, 0.3f * k));
+        // Between the hands as the carrying poses hold them (arms 50 degrees forward, elbows bent 62).
+        var hold = Joint(spine, "HoldPoint", new Vector3(0f, 0.34f * k, 0.41f * k));
         var (head, eyeL, eyeR, mouth) = BuildHead(spine, kind, style, skin, k);
 
         var rig = root.Add(new FigureRig

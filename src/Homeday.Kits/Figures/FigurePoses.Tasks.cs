@@ -215,8 +215,8 @@ public static partial class FigurePoses
         p.ArmRForward = 50f;
         p.ElbowL = 62f;
         p.ElbowR = 62f;
-        p.ArmLOut = 12f;
-        p.ArmROut = 12f;
+        p.ArmLOut = 5f;
+        p.ArmROut = 5f;
         p.HeadPitch = 6f;
         return p;
     }

@@ -223,6 +223,22 @@ public sealed class FigureTests
         Assert.True(rig.Shown.Eyes < 0.1f);
     }
 
+    [Theory]
+    [InlineData(FigureKind.Mother)]
+    [InlineData(FigureKind.Girl)]
+    [InlineData(FigureKind.Investor)]
+    public void What_a_carrying_figure_holds_sits_between_its_hands(FigureKind kind)
+    {
+        var figure = Figure.Build(world, kind, FigureOutfits.Default(kind));
+        figure.GetComponent<Animator>()!.Controller = FigureAnimations.Carrying("carrying");
+        Run(1f);
+
+        var rig = figure.GetComponent<FigureRig>()!;
+        var between = (rig.HandL!.Position + rig.HandR!.Position) / 2f;
+        float gap = System.Numerics.Vector3.Distance(between, rig.HoldPoint!.Position);
+        Assert.True(gap < 0.06f, $"The hold point is {gap:0.00} from between the hands.");
+    }
+
     [Fact]
     public void A_frozen_world_holds_the_pose()
     {
