@@ -111,6 +111,26 @@ public sealed class IngredientTests
     }
 
     [Fact]
+    public void A_finger_that_comes_down_on_the_counter_and_slides_onto_a_crate_takes_from_it()
+    {
+        var k = new KitchenWorld();
+        var touches = k.Game.Input.Next.Touches;
+        var from = k.Screen(new Vector3(0f, 3.5f, 0f));
+        var onto = k.Screen(KitchenWorld.DispenserAt(Ingredients.Tomato));
+        touches.Add(new Touch(0, from, TouchPhase.Began));
+        k.Game.Step();
+        Assert.False(IngredientsController.itemIsInHand);
+        for (int i = 1; i <= 20; i++)
+        {
+            touches[0] = new Touch(0, Vector2.Lerp(from, onto, i / 20f), TouchPhase.Moved);
+            k.Game.Step();
+        }
+
+        Assert.True(IngredientsController.itemIsInHand);
+        Assert.Equal(1, k.Count("Tomato"));
+    }
+
+    [Fact]
     public void A_raw_patty_cooks_in_three_seconds_keeps_warm_only_while_nothing_is_in_hand_and_then_burns()
     {
         var k = new KitchenWorld();
