@@ -172,7 +172,7 @@ public sealed class PuzzleRound : Component
         if (manager != null && Level != null)
         {
             // Counter 0 plays level 1 too, so the next level follows the one played, not the counter.
-            manager.LastSelectedLevel = Level.Number + 1;
+            manager.LastSelectedLevel = Level.Number == int.MaxValue ? int.MaxValue : Level.Number + 1;
         }
 
         Leave(PuzzleScene);

@@ -60,6 +60,7 @@ public sealed class PuzzleLevelTableTests
     [InlineData(12, 12, 12)]
     [InlineData(13, 13, 1)]
     [InlineData(26, 26, 2)]
+    [InlineData(int.MaxValue, int.MaxValue, 7)]
     public void The_counter_chooses_the_level_and_past_the_table_the_levels_come_round_under_new_numbers(int counter, int number, int row)
     {
         var level = PuzzleLevels.ForCounter(counter);
