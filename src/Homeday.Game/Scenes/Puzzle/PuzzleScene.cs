@@ -95,8 +95,8 @@ public static partial class PuzzleScene
         pool.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
 
         // Drawn after the pool, so the cheer of a cascade sits over the tiles.
-        var combo = MenuStyle.Text(card, "ComboText", string.Empty, 64, Color.White, UiPlace.Centre(0, -20, 560, 90));
-        combo.Shadow = FrontendPalette.Coral;
+        var combo = MenuStyle.Text(card, "ComboText", string.Empty, 72, FrontendPalette.Star, UiPlace.Centre(0, -20, 560, 90));
+        combo.Shadow = FrontendPalette.Ink.WithAlpha(0.9f);
         combo.SceneObject.SetActive(false);
 
         return card.Add(new PuzzleBoard
