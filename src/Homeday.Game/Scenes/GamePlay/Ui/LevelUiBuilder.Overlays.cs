@@ -61,11 +61,16 @@ public static partial class LevelUiBuilder
             MenuStyle.Image(card, "Box" + i.ToString(CultureInfo.InvariantCulture), LevelIcons.Box, UiPlace.TopLeft(24, y, 40, 40));
             var label = MenuStyle.Text(card, "Item" + i.ToString(CultureInfo.InvariantCulture), items[i], 27, FrontendPalette.Ink, UiPlace.TopLeft(78, y + 2, 280, 38), TextAlign.Left);
             label.Wrap = false;
-            var tick = MenuStyle.Image(card, "Tick" + i.ToString(CultureInfo.InvariantCulture), LevelIcons.TickMark, UiPlace.TopLeft(20, y - 4, 48, 48));
+            // A ticked row lights up green behind its tick; both show and hide as one mark.
+            var mark = card.CreateChild("Mark" + i.ToString(CultureInfo.InvariantCulture));
+            mark.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
+            var glow = mark.CreateChild("Done");
+            glow.Add(UiPlace.TopLeft(14, y - 4, 352, 48).Apply(new Panel { Color = LevelPalette.Tick.WithAlpha(0.16f), Roundness = 0.6f, BlocksPointer = false }));
+            var tick = MenuStyle.Image(mark, "Tick", LevelIcons.TickMark, UiPlace.TopLeft(20, y - 4, 48, 48));
             tick.SceneObject.Add(new PopIn { seconds = 0.3f, once = true });
-            tick.SceneObject.Add(new ShowSound { clip = LevelUiSounds.Tick, once = true });
-            tick.SceneObject.SetActive(false);
-            marks[i] = tick.SceneObject;
+            mark.Add(new ShowSound { clip = LevelUiSounds.Tick, once = true });
+            mark.SetActive(false);
+            marks[i] = mark;
         }
 
         if (footer != null)
