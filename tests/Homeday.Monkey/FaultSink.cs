@@ -14,14 +14,12 @@ internal sealed class FaultSink : ILogSink
     // Error-level lines written by design: the ad facade's two lines before every interstitial request.
     private static readonly HashSet<string> ByDesign = new(StringComparer.Ordinal) { "bbbbbb" };
 
-    // Warnings that random play provokes and that are not faults of the game, or known open faults;
-    // each says why it is let through. Run with --strict to fail on them as well.
+    // Warnings that random play provokes and that are not faults of the game (or known open faults,
+    // listed here until they are mended); each says why it is let through. Run with --strict to fail on them as well.
     private static readonly (string Contains, string Reason)[] Known =
     [
         ("is already loading this frame; the first request wins.",
             "two inputs that each change scene in the same frame (a tap and Escape); the engine keeps the first and says so, by design"),
-        ("Career game refused: the career level's settings are missing from the store",
-            "open fault: on the restaurant menu a second tap within the first button's one-second wait overwrites \"gameMode\", so free play opens in career mode without a chosen level and is sent back to the career map"),
     ];
 
     /// <summary>
@@ -29,6 +27,16 @@ internal sealed class FaultSink : ILogSink
     /// the odd values it met, and only errors count as faults.
     /// </summary>
     public bool HostileSave { get; init; }
+
+    // Said when the monkey itself opens a scene (as --scene would) in a state the game's own buttons never lead to it in.
+    private static readonly (string Contains, string Reason)[] KnownOnDirectLoad =
+    [
+        ("Career game refused: the career level's settings are missing from the store",
+            "the monkey opened the restaurant directly (as --scene does) while \"gameMode\" said CAREER and no career level was chosen; the restaurant refuses and says so, by design"),
+    ];
+
+    /// <summary>Whether the monkey is opening a scene itself, not through the game's buttons.</summary>
+    public bool DirectLoad { get; set; }
 
     /// <summary>Whether known lines count as faults too.</summary>
     public bool Strict { get; init; }
@@ -65,6 +73,15 @@ internal sealed class FaultSink : ILogSink
 
         if (!Strict)
         {
+            foreach (var (contains, reason) in DirectLoad ? KnownOnDirectLoad : [])
+            {
+                if (line.Contains(contains, StringComparison.Ordinal))
+                {
+                    KnownSeen[reason] = KnownSeen.GetValueOrDefault(reason) + 1;
+                    return;
+                }
+            }
+
             foreach (var (contains, reason) in Known)
             {
                 if (line.Contains(contains, StringComparison.Ordinal))

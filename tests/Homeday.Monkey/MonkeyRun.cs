@@ -141,7 +141,7 @@ internal sealed class MonkeyRun
             else if (++away >= AwayLimit)
             {
                 player.Release();
-                world.Scenes.LoadNow(scene);
+                LoadDirectly();
                 away = 0;
             }
 
@@ -192,8 +192,16 @@ internal sealed class MonkeyRun
         world.Audio.Device = new SilentAudioDevice();
         GameScenes.Register(world.Scenes.Catalogue);
         player.Release();
+        LoadDirectly();
+    }
+
+    // The monkey's own way into the scene under test, as starting the game with --scene would be.
+    private void LoadDirectly()
+    {
         faults.Scene = scene;
-        world.Scenes.LoadNow(scene);
+        faults.DirectLoad = true;
+        world!.Scenes.LoadNow(scene);
+        faults.DirectLoad = false;
     }
 
     private void Stop()

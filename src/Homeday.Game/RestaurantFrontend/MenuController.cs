@@ -51,6 +51,13 @@ public sealed class MenuController : TapScreenController
 
         StartRoutine(animateButton(button));
         yield return Wait.ForSeconds(1f);
+
+        // A second button tapped during the wait stored its own mode; the scene that wins must read this one.
+        if (mode != null && Scenes.Pending == null)
+        {
+            Prefs.SetText(Keys.GameMode, mode);
+        }
+
         Scenes.Load(scene);
     }
 }

@@ -53,6 +53,25 @@ public sealed class RestaurantMenuTests
     }
 
     [Theory]
+    [InlineData("Button-01", "Button-02", Keys.FreePlay, "Game-ck")]
+    [InlineData("Button-02", "Button-01", Keys.Career, "LevelSelection-ck")]
+    public void A_second_mode_tapped_within_the_first_buttons_second_does_not_change_the_mode_the_first_opens(string first, string second, string mode, string scene)
+    {
+        var game = RestaurantFrontendWorld.Make(Menu);
+
+        game.ClickObject(first);
+        game.Run(0.4f);
+        game.ClickObject(second);
+        game.Run(0.6f);
+
+        Assert.Equal(scene, game.Scene);
+        Assert.Equal(mode, game.Prefs.GetText(Keys.GameMode));
+        game.Run(1f);
+        Assert.Equal(scene, game.Scene);
+        Assert.Equal(mode, game.Prefs.GetText(Keys.GameMode));
+    }
+
+    [Theory]
     [InlineData(-1, "Coins: $0")]
     [InlineData(1234, "Coins: $1234")]
     public void The_menu_runs_at_normal_speed_after_a_paused_restaurant_and_shows_the_coins(int coins, string label)
