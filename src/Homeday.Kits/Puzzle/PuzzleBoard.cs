@@ -47,6 +47,9 @@ public sealed partial class PuzzleBoard : Component
     /// <summary>Sound of a swap (scene data).</summary>
     public AudioClip? SwapSound { get; set; }
 
+    /// <summary>Sound of a tile chosen by a click.</summary>
+    public AudioClip? SelectSound { get; set; }
+
     /// <summary>Sound of a swap slid back.</summary>
     public AudioClip? RefuseSound { get; set; }
 
@@ -229,6 +232,7 @@ public sealed partial class PuzzleBoard : Component
         else
         {
             Select(selected == c ? null : c);
+            Play(SelectSound);
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class PuzzlePlaythroughTests
     }
 
     [Fact]
-    public void A_swap_that_makes_nothing_slides_back_for_free_and_a_kept_one_costs_a_move()
+    public void A_swap_that_makes_nothing_slides_back_for_free_and_a_kept_one_costs_a_move_each_with_its_sounds()
     {
         var game = PuzzleWorld.Make();
         game.Load(SceneNames.Puzzle);
@@ -44,12 +44,20 @@ public sealed class PuzzlePlaythroughTests
         bot.WaitUntilStill();
         Assert.Equal(before, bot.Look());
         Assert.Equal("20", Text(game, "MovesText"));
+        Assert.Equal(new[] { "puzzle-swap", "puzzle-refuse" }, game.Audio.Played.Where(n => n.StartsWith("puzzle-s", StringComparison.Ordinal) || n == "puzzle-refuse"));
+        game.Audio.Played.Clear();
 
         Assert.True(bot.Choose(Array.Empty<int>(), out a, out b));
         bot.Swap(a, b);
         bot.WaitUntilStill();
         Assert.NotEqual(before, bot.Look());
         Assert.Equal("19", Text(game, "MovesText"));
+
+        // Chosen by a click, swapped, cleared: each step is heard.
+        Assert.Equal("click", game.Audio.Played[0]);
+        Assert.Contains("puzzle-swap", game.Audio.Played);
+        Assert.Contains("puzzle-clear-1", game.Audio.Played);
+        Assert.DoesNotContain("puzzle-refuse", game.Audio.Played);
     }
 
     [Fact]

@@ -110,6 +110,7 @@ public static partial class PuzzleScene
             Seed = BoardSeed,
             Sound = sfx,
             SwapSound = PuzzleSounds.Swap,
+            SelectSound = Sounds.Click,
             RefuseSound = PuzzleSounds.Refuse,
             ShuffleSound = PuzzleSounds.Shuffle,
             ClearSounds = PuzzleSounds.Clears,
