@@ -61,6 +61,21 @@ public sealed class PuzzlePlaythroughTests
     }
 
     [Fact]
+    public void After_six_idle_seconds_the_two_tiles_of_a_possible_swap_pulse()
+    {
+        var game = PuzzleWorld.Make();
+        game.Load(SceneNames.Puzzle);
+        var board = new PuzzleBot(game).Board;
+        game.Run(5f);
+        Assert.Empty(Pulsing(board));
+
+        game.Run(1.3f);
+        var pulsing = Pulsing(board);
+        Assert.Equal(2, pulsing.Count);
+        Assert.True(pulsing[0].IsNeighbourOf(pulsing[1]) && board.Board!.SwapMakesRun(pulsing[0], pulsing[1]));
+    }
+
+    [Fact]
     public void Running_out_of_moves_opens_the_lose_panel_and_retry_plays_the_same_level_again()
     {
         var game = PuzzleWorld.Make(seed: 1, prefs: p => p.SetInt(Keys.PuzzleLastSelectedLevel, 12));
@@ -138,6 +153,23 @@ public sealed class PuzzlePlaythroughTests
 
         // The card drops in; a player waits for it to land.
         game.Run(1f);
+    }
+
+    private static List<Cell> Pulsing(PuzzleBoard board)
+    {
+        var list = new List<Cell>();
+        for (int y = 0; y < board.Rows; y++)
+        {
+            for (int x = 0; x < board.Columns; x++)
+            {
+                if (MathF.Abs(board.TileAt(new Cell(x, y))!.Scale - 1f) > 0.01f)
+                {
+                    list.Add(new Cell(x, y));
+                }
+            }
+        }
+
+        return list;
     }
 
     private static (Cell, Cell) RefusedSwap(string[] rows)
