@@ -135,6 +135,15 @@ public static partial class GamePlayScene
         }
 
         var o = kit.Root.CreateChild(prop.Label, new Vector3(prop.X, 0f, prop.Z));
+        if (prop.Label.StartsWith("Children", StringComparison.Ordinal))
+        {
+            // The children waiting for her, who go when she takes them along.
+            Person(o, FigureKind.Boy, Outfit.SchoolUniform, new Vector3(-0.5f, 0f, 0f));
+            Person(o, FigureKind.Girl, Outfit.SchoolUniform, new Vector3(0.5f, 0f, 0f));
+            o.SetActive(!prop.Hidden);
+            return o;
+        }
+
         Shape(o, "Shape", PrimitiveMesh.Cube, new Vector3(0f, 1.15f, 0f), new Vector3(0.6f, 0.3f, 0.45f), kit.Look.Trim);
         var label = o.CreateChild("Label", new Vector3(0f, 1.75f, 0f));
         label.Add(new TextLabel { Text = prop.Label, CharacterSize = 0.26f, Color = Color.FromHex(0x3A2E28), Billboard = true });

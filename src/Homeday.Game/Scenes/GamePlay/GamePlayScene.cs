@@ -121,13 +121,13 @@ public static partial class GamePlayScene
         var arrow = world.Create(ArrowName);
         arrow.Add(new GuideArrowMount { mother = gm.momPlayer, car = gm.carPlayer });
         var yellow = new Material(Color.FromHex(0xFFC93C)) { Unlit = true };
-        var shaft = arrow.CreateChild("Shaft", new Vector3(0f, 0f, 1.05f));
-        shaft.Transform.LocalScale = new Vector3(0.22f, 0.06f, 0.8f);
+        var shaft = arrow.CreateChild("Shaft", new Vector3(0f, 0f, 1.6f));
+        shaft.Transform.LocalScale = new Vector3(0.3f, 0.06f, 1.1f);
         shaft.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = yellow });
         for (int side = -1; side <= 1; side += 2)
         {
-            var head = arrow.CreateChild("Head", new Vector3(side * 0.17f, 0f, 1.52f));
-            head.Transform.LocalScale = new Vector3(0.16f, 0.06f, 0.55f);
+            var head = arrow.CreateChild("Head", new Vector3(side * 0.24f, 0f, 2.2f));
+            head.Transform.LocalScale = new Vector3(0.22f, 0.06f, 0.75f);
             head.Transform.LocalRotation = MathX.Euler(0f, -side * 40f, 0f);
             head.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = yellow });
         }

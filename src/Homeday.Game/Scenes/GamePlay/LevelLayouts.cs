@@ -69,10 +69,10 @@ public static partial class LevelLayouts
         new LevelLayout(4, "Walk to School", Place.Street, At(-16, -2), At(16, 2),
             Points(
                 P(-14, 3, "Grab a water bottle"),
-                P(-9, -1, "Collect the children at the door"),
+                P(-9, 2, "Collect the children at the door"),
                 P(14, 2, "Walk the children to the school gate")),
             Props(
-                Prop(PropKind.PointPlaced, -9, 1.5f, 1, "Children at the door"),
+                Prop(PropKind.PointPlaced, -9, 4, 1, "Children at the door"),
                 Furniture(-14, 5, "Porch bench"), Furniture(16, 5, "School gate"))),
 
         new LevelLayout(5, "Dressed for Work", Place.Home, At(0, -4), At(0, -5),
