@@ -106,8 +106,8 @@ public static partial class GamePlayScene
         });
 
         var trim = kit.Look.Trim;
-        Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(PointSize, 0.02f, PointSize), Color.FromHex(0xFFB81C, 0.9f), unlit: true);
-        Shape(o, "Inner", PrimitiveMesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(PointSize * 0.7f, 0.02f, PointSize * 0.7f), Color.FromHex(0xFFF1A8, 0.9f), unlit: true);
+        Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(PointSize, 0.02f, PointSize), Color.FromHex(0xFFB81C), unlit: true);
+        Shape(o, "Inner", PrimitiveMesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(PointSize * 0.7f, 0.02f, PointSize * 0.7f), Color.FromHex(0xFFF1A8), unlit: true);
         Shape(o, "Beam", PrimitiveMesh.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(PointSize * 0.55f, 1.3f, PointSize * 0.55f), Color.FromHex(0xFFE066, 0.28f), unlit: true);
         var marker = o.CreateChild("Marker", new Vector3(0f, 2.9f, 0f));
         marker.Add(new Bob());

@@ -23,12 +23,12 @@ public static partial class LevelLayouts
     {
         new LevelLayout(0, "Good Morning, Sleepyheads", Place.Home, At(0, -4), At(0, -5),
             Points(
-                P(-5.5f, 2.5f, "Wake up your daughter"),
-                P(5.5f, 2.5f, "Wake up your son"),
+                P(5.5f, 2.5f, "Wake up your daughter"),
+                P(-5.5f, 2.5f, "Wake up your son"),
                 P(0, -1.5f, "Open the curtains in the hall")),
             Props(
-                Prop(PropKind.SleepingBoy, 5.5f, 4.5f),
-                Prop(PropKind.SleepingGirl, -5.5f, 4.5f),
+                Prop(PropKind.SleepingBoy, -5.5f, 4.5f),
+                Prop(PropKind.SleepingGirl, 5.5f, 4.5f),
                 Furniture(-5.5f, 4.8f, "Bed"), Furniture(5.5f, 4.8f, "Bed"))),
 
         new LevelLayout(1, "Uniform Rush", Place.Home, At(0, -4), At(0, -5),
