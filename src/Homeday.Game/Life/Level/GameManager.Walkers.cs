@@ -6,7 +6,7 @@ namespace Homeday.Game.Life.Level;
 /// <summary>The side characters that walk exactly while the mother walks: the level-4 children and the investor.</summary>
 public sealed partial class GameManager
 {
-    /// <summary>Log line while the investor walks.</summary>
+    /// <summary>Log line when the investor sets off beside her.</summary>
     public const string InvestorActiveLine = "Investor Active";
 
     /// <summary>Name of the scene object whose animator carries the investor's "walk".</summary>
@@ -20,6 +20,7 @@ public sealed partial class GameManager
 
     private Animator? momAnimator;
     private Animator? investorAnimator;
+    private bool investorWalking;
 
     /// <summary>Whether the mother walks this frame ("Forward" above 0.1).</summary>
     public bool MomWalking()
@@ -46,11 +47,13 @@ public sealed partial class GameManager
                 continue;
             }
 
-            if (walking)
+            // Said once each time he sets off: a line every frame would flood the log and the disk.
+            if (walking && !investorWalking)
             {
                 Log.Info(InvestorActiveLine);
             }
 
+            investorWalking = walking;
             InvestorAnimator()?.SetBool("walk", walking);
         }
     }

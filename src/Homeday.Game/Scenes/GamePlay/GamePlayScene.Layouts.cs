@@ -1,10 +1,12 @@
 using System.Numerics;
+using Homeday.Engine.Animation;
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Life.Level;
 using Homeday.Game.Scenes.GamePlay.Ui;
+using Homeday.Kits.Figures;
 
 namespace Homeday.Game.Scenes.GamePlay;
 
@@ -18,6 +20,9 @@ public static partial class GamePlayScene
     public const float PointSize = 1.6f;
 
     private const float WallHeight = 1.1f, WallThickness = 0.3f;
+
+    // After cooking and at the level-5 meal she moves as someone carrying a plate.
+    private static readonly AnimatorController CarryingController = FigureAnimations.Carrying("MotherCarrying");
 
     private static void BuildLayout(World world, GameManager gm, LevelUiParts ui, SceneObject arrow, LevelLayout layout)
     {
@@ -60,7 +65,7 @@ public static partial class GamePlayScene
             activeTask = ui.InstructionText,
         });
 
-        BuildProps(kit, layout, flow, points, gm);
+        BuildProps(kit, layout, flow, points, gm, ui.Manager);
         root.SetActive(false);
     }
 
@@ -98,6 +103,7 @@ public static partial class GamePlayScene
         o.Add(new AudioSource());
         var point = o.Add(new PickPointScript
         {
+            animcontroller2nd = CarryingController,
             pickSound = GamePlaySounds.Pick,
             foodMakeSound = GamePlaySounds.Cooking,
             cookingWaitPanel = ui.CookingWaitPanel,

@@ -13,7 +13,7 @@ namespace Homeday.Game.Scenes.GamePlay;
 /// <summary>A layout's people, furniture, shown-and-hidden objects and way-markers.</summary>
 public static partial class GamePlayScene
 {
-    private static void BuildProps(LayoutKit kit, LevelLayout layout, TaskFlowController flow, List<PickPointScript> points, GameManager gm)
+    private static void BuildProps(LayoutKit kit, LevelLayout layout, TaskFlowController flow, List<PickPointScript> points, GameManager gm, Life.LevelUi.UIManagerGame ui)
     {
         SceneObject? steps = null, skate = null, boyBag = null, girlBag = null;
         foreach (var prop in layout.Props)
@@ -77,6 +77,9 @@ public static partial class GamePlayScene
                     break;
                 case PropKind.Car:
                     ParkedCar(kit.World, points, at + kit.Root.Transform.Position);
+                    break;
+                case PropKind.ShownOnWin:
+                    ui.obj.Add(Thing(kit, prop));
                     break;
                 case PropKind.StepArrow:
                     steps ??= kit.Root.CreateChild("StepPoint");

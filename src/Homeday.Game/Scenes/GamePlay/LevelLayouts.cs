@@ -51,6 +51,7 @@ public static partial class LevelLayouts
                 P(1, -3, "Sit down together")),
             Props(
                 Later(PropKind.FlowPlaced, 0, 4.6f, 0, "Breakfast plate"),
+                Later(PropKind.ShownOnWin, 0, 6.2f, 0, "Children at the table"),
                 Furniture(-5, 5.6f, "Stove"), Furniture(0, 4.6f, "Table"))),
 
         new LevelLayout(3, "School Bags", Place.Home, At(0, -4), At(0, -5),

@@ -35,4 +35,7 @@ public enum PropKind
 
     /// <summary>A way-marker on the route, switched off when she reaches it (levels 1, 6, 7, 9).</summary>
     StepArrow,
+
+    /// <summary>What the level UI shows when the level is won (level 2: the family at breakfast).</summary>
+    ShownOnWin,
 }

@@ -97,7 +97,7 @@ public sealed class GameManagerTests
         game.Input.SetKey(Engine.Input.Key.W, true);
         game.Step(20);
         Assert.True(walk.GetBool("walk"));
-        Assert.True(game.Lines.Contains(Homeday.Game.Life.Level.GameManager.InvestorActiveLine));
+        Assert.Equal(1, game.Lines.Count(Engine.Diagnostics.LogLevel.Info, Homeday.Game.Life.Level.GameManager.InvestorActiveLine));
         bot.Idle(0.5f);
         Assert.False(walk.GetBool("walk"));
     }

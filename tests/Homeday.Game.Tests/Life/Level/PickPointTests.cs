@@ -68,6 +68,17 @@ public sealed class PickPointTests
         Assert.False(game.World.FindIncludingInactive(GamePlayScene.FinishName)!.ActiveSelf);
     }
 
+    [Fact]
+    public void Winning_level_2_sets_the_children_at_the_table_and_clears_her_hands()
+    {
+        var game = LevelWorld.Play(2);
+        var family = game.World.FindIncludingInactive("Children at the table")!;
+        Assert.False(family.ActiveSelf);
+        Assert.True(new LevelBot(game).PlayToWin(30f));
+        Assert.True(family.ActiveSelf);
+        Assert.False(Holding(game, 1));
+    }
+
     private static bool Holding(Tests.Fixtures.GameHarness game, int slot) =>
         game.World.FindInstance<PlayerController>()!.objects[slot]!.ActiveSelf;
 }
