@@ -11,7 +11,7 @@ public static partial class LineupScene
     /// <summary>The z of the row of doors.</summary>
     public const float DoorRowZ = 5.5f;
 
-    /// <summary>The x of each door in the row, left to right: swing, house, stepped, hotel, animated, gate.</summary>
+    /// <summary>The x of each door in the row, left to right: swing, house, stepped, hotel, animated, gate (a wardrobe stands at the right).</summary>
     public static readonly float[] DoorX = [-6.2f, -3.8f, -1.4f, 1.1f, 3.6f, 6.3f];
 
     static partial void BuildDoors(World world)
@@ -44,6 +44,11 @@ public static partial class LineupScene
         wall.Add(new Engine.Rendering.MeshRenderer { Mesh = Engine.Rendering.PrimitiveMesh.Cube, Material = new Engine.Rendering.Material(Color.FromHex(0xFFE6C7)) });
         Cleaning.WallStain(world, "WallStain", new Vector3(-7.49f, 0f, 2.2f), 90f, null);
         Cleaning.Spot(world, "CleaningSpot", new Vector3(-4.6f, 0f, -1.3f), null);
+        Doors.Wardrobe(world, "Wardrobe", new Vector3(7.7f, 0f, 3.4f), -70f);
+        var shopper = world.Create("Visitor");
+        shopper.Tag = "Player";
+        shopper.Transform.Position = new Vector3(6.9f, 0f, 3.7f);
+        shopper.Add(new SphereCollider { Radius = 0.3f, Center = new Vector3(0f, 0.9f, 0f), IsBody = true });
         Cleaning.Vacuum(world, "Vacuum", new Vector3(4.6f, 0f, -1.3f), -120f);
         Cleaning.Dirt(world, "Dirt", new Vector3(3.6f, 0f, -1.7f));
         Cleaning.Dirt(world, "Dirt", new Vector3(3.2f, 0f, -1.0f));

@@ -81,6 +81,20 @@ public sealed class DoorTests
     }
 
     [Fact]
+    public void The_wardrobe_door_swings_out_towards_the_mother_standing_in_front()
+    {
+        var wardrobe = Doors.Wardrobe(w.World, "Wardrobe", Vector3.Zero, 0f);
+        var knob = wardrobe.Child("Knob")!.Transform;
+        float shutZ = knob.Position.Z;
+        var mother = w.Visitor();
+        w.Run(0.2f);
+        mother.Transform.Position = new Vector3(0f, 0f, 0.8f);
+        w.Run(1.5f);
+
+        Assert.True(knob.Position.Z > shutZ + 0.9f, $"The wardrobe door's knob only came {knob.Position.Z - shutZ:0.00} forward.");
+    }
+
+    [Fact]
     public void Something_that_is_not_the_mother_moves_no_stepped_door()
     {
         var door = SteppedDoor("DoorScript");
