@@ -20,6 +20,9 @@ internal sealed class LevelBot(GameHarness h)
 
     private const float Arrive = 0.35f;
 
+    /// <summary>Whether it holds Left Shift to run (a hurried player) or walks.</summary>
+    public bool Run { get; init; } = true;
+
     public SceneObject Mother => h.World.FindIncludingInactive(GamePlayScene.MotherName)!;
 
     public SceneObject Car => h.World.FindIncludingInactive(GamePlayScene.CarName)!;
@@ -144,7 +147,7 @@ internal sealed class LevelBot(GameHarness h)
         Set(Key.S, MathF.Abs(angle) > 112.5f);
         Set(Key.D, angle > 22.5f && angle < 157.5f);
         Set(Key.A, angle < -22.5f && angle > -157.5f);
-        Set(Key.LeftShift, true);
+        Set(Key.LeftShift, Run);
     }
 
     private void Drive(Transform car, Vector3 to)

@@ -18,10 +18,10 @@ public sealed class LevelPlaythroughTests
 
     [Theory]
     [MemberData(nameof(AllLevels))]
-    public void The_bot_wins_each_level_within_its_countdown(int level)
+    public void The_bot_wins_each_level_within_its_countdown_walking_without_running(int level)
     {
         var game = LevelWorld.Play(level, p => p.SetInt(Keys.ULockLevel, level));
-        var bot = new LevelBot(game);
+        var bot = new LevelBot(game) { Run = false };
         int start = game.Manager().timeCount;
         Assert.True(bot.PlayToDecision(LevelStarts.Rows[level].Seconds + 5f), "level " + level + " task " + game.Flow().activeTaskNumber + " time " + game.Manager().timeCount + " of " + start);
 
