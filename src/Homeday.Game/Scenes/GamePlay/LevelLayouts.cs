@@ -65,7 +65,7 @@ public static partial class LevelLayouts
                 Prop(PropKind.Child, 4.3f, 5.5f, 0), Prop(PropKind.Child, 5.7f, 5.5f, 1),
                 Prop(PropKind.FlowPlaced, -4.6f, -5.3f, 0, "Boy's lunch box"),
                 Prop(PropKind.FlowPlaced, -3.4f, -5.3f, 1, "Girl's lunch box"),
-                Furniture(-4, -5.6f, "Counter"))),
+                Furniture(-4, -5.6f, "Counter"), Furniture(-7.7f, 4, "Bag hooks"))),
 
         new LevelLayout(4, "Walk to School", Place.Street, At(-16, -2), At(16, 2),
             Points(
