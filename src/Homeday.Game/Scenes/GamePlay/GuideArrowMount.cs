@@ -12,14 +12,19 @@ public sealed class GuideArrowMount : Component
     public SceneObject? mother;
     public SceneObject? car;
     public float height = 0.12f;
+    public float carHeight = 1.85f;
 
     /// <summary>Called after every frame: the arrow goes where the active mover stands.</summary>
     protected override void OnAfterFrame()
     {
-        var who = mother != null && mother.ActiveInHierarchy ? mother : car != null && car.ActiveInHierarchy ? car : null;
-        if (who != null)
+        // Over the roof while she drives, so the car does not hide it.
+        if (mother != null && mother.ActiveInHierarchy)
         {
-            Transform.Position = who.Transform.Position + new Vector3(0f, height, 0f);
+            Transform.Position = mother.Transform.Position + new Vector3(0f, height, 0f);
+        }
+        else if (car != null && car.ActiveInHierarchy)
+        {
+            Transform.Position = car.Transform.Position + new Vector3(0f, carHeight, 0f);
         }
     }
 }
