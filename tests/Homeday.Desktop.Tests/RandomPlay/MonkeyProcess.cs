@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Homeday.Monkey.Tests;
+namespace Homeday.Desktop.Tests.RandomPlay;
 
 /// <summary>Starts the monkey (built beside this test project) as a process of its own.</summary>
 internal static class MonkeyProcess
@@ -50,8 +50,7 @@ internal static class MonkeyProcess
         using var process = Process.Start(StartInfo(args))!;
         try
         {
-            // Random play only needs the processor time that is spare: the window tests, which run
-            // beside it and wait on real frames, must not be starved by it.
+            // Random play only needs the processor time that is spare: other test runs beside it must not be starved.
             process.PriorityClass = ProcessPriorityClass.Idle;
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or PlatformNotSupportedException)

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using Xunit.Abstractions;
 
-namespace Homeday.Monkey.Tests;
+namespace Homeday.Desktop.Tests.RandomPlay;
 
 /// <summary>
 /// Random play of every scene in the game's catalogue, each in a process of its own and side by
@@ -32,7 +32,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         output.WriteLine($"seed {seed}, {frames} frames per scene {string.Join(' ', extra)}, scenes: {string.Join(", ", scenes)}");
 
         var results = new ConcurrentDictionary<string, (int ExitCode, string Output)>();
-        Parallel.ForEach(scenes, new ParallelOptions { MaxDegreeOfParallelism = 2 }, scene =>
+        Parallel.ForEach(scenes, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, scene =>
             results[scene] = MonkeyProcess.Run(
                 TimeSpan.FromMinutes(10),
                 ["--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), .. extra]));

@@ -4,7 +4,7 @@ using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Storage;
 using Xunit.Abstractions;
 
-namespace Homeday.Monkey.Tests;
+namespace Homeday.Desktop.Tests.RandomPlay;
 
 /// <summary>
 /// SIGKILL while the game itself writes: the monkey buys coin packs, shops and plays the restaurant
