@@ -20,6 +20,27 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     [Fact]
     public void Every_scene_survives_random_play_from_a_hand_edited_save_full_of_odd_values() => PlayEveryScene(DefaultFrames / 5, "--hostile-save");
 
+    [Fact]
+    public void A_fault_fails_the_run_with_its_frame_the_seed_and_the_command_that_replays_it()
+    {
+        // A folder where the save file belongs: the store says so, and the monkey must call that a fault.
+        string root = Path.Combine(Path.GetTempPath(), "homeday-monkey-fault-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(Path.Combine(root, "Menu", "preferences.json"));
+        try
+        {
+            var (code, text) = MonkeyProcess.Run(TimeSpan.FromMinutes(2), "--scene", "Menu", "--frames", "500", "--seed", "77", "--data-dir", root);
+
+            Assert.Equal(1, code);
+            Assert.Contains("monkey: FAULT in 'Menu':", text, StringComparison.Ordinal);
+            Assert.Contains("is a folder, not a file", text, StringComparison.Ordinal);
+            Assert.Contains("-- --scene Menu --seed 77 --frames 500", text, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     private void PlayEveryScene(int defaultFrames, params string[] extra)
     {
         var list = MonkeyProcess.Run(TimeSpan.FromMinutes(1), "--list");
