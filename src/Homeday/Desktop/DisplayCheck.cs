@@ -29,7 +29,7 @@ internal static class DisplayCheck
         int dot = rest.IndexOf('.');
         if (!int.TryParse(dot >= 0 ? rest[..dot] : rest, out int number) || number < 0)
         {
-            return "DISPLAY=" + display + " is not a display name";
+            return "DISPLAY=" + Engine.Diagnostics.LogText.Quote(display) + " is not a display name";
         }
 
         try
