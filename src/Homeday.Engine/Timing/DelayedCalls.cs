@@ -8,7 +8,9 @@ public sealed class DelayedCalls
     private readonly Clock clock;
     private readonly List<Entry> entries = new();
     private readonly List<Entry> due = new();
+    private readonly Stack<Entry> spare = new();
     private long made;
+    private bool stepping;
 
     internal DelayedCalls(Clock clock)
     {
@@ -20,7 +22,16 @@ public sealed class DelayedCalls
 
     internal void Add(Component owner, Action method, float delay, float interval)
     {
-        entries.Add(new Entry(owner, method, clock.GameTime + Math.Max(0f, delay), interval, clock.FrameCount + 1, ++made));
+        // Entries are reused: doors and timers schedule a call every physics step, which must not feed the collector.
+        var e = spare.Count > 0 ? spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Method = method;
+        e.At = clock.GameTime + Math.Max(0f, delay);
+        e.Interval = interval;
+        e.FirstFrame = clock.FrameCount + 1;
+        e.Order = ++made;
+        e.Cancelled = false;
+        entries.Add(e);
     }
 
     internal void Cancel(Component owner, Action method)
@@ -33,7 +44,7 @@ public sealed class DelayedCalls
             }
         }
 
-        entries.RemoveAll(static e => e.Cancelled);
+        Compact();
     }
 
     internal void CancelAll(Component owner)
@@ -46,7 +57,7 @@ public sealed class DelayedCalls
             }
         }
 
-        entries.RemoveAll(static e => e.Cancelled);
+        Compact();
     }
 
     internal void CancelAllOf(SceneObject obj)
@@ -59,7 +70,7 @@ public sealed class DelayedCalls
             }
         }
 
-        entries.RemoveAll(static e => e.Cancelled);
+        Compact();
     }
 
     internal bool IsPending(Component owner, Action method)
@@ -78,6 +89,7 @@ public sealed class DelayedCalls
     internal void Step()
     {
         due.Clear();
+        stepping = true;
         foreach (var e in entries)
         {
             if (!e.Cancelled && clock.FrameCount >= e.FirstFrame && clock.GameTime >= e.At - Clock.Tolerance)
@@ -119,27 +131,58 @@ public sealed class DelayedCalls
             }
         }
 
+        stepping = false;
         if (due.Count > 0)
         {
-            entries.RemoveAll(static e => e.Cancelled);
+            Compact();
         }
+
+        due.Clear();
+    }
+
+    // Drops cancelled entries into the spare stack; while calls run, entries still listed as due stay
+    // out of it (a call made by a call must not reuse an entry the loop has yet to reach).
+    private void Compact()
+    {
+        if (stepping)
+        {
+            return;
+        }
+
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Owner = null!;
+                e.Method = null!;
+                spare.Push(e);
+            }
+            else
+            {
+                entries[kept++] = e;
+            }
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     private static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
 
-    private sealed class Entry(Component owner, Action method, double at, float interval, long firstFrame, long order)
+    private sealed class Entry
     {
-        public Component Owner { get; } = owner;
+        public Component Owner { get; set; } = null!;
 
-        public Action Method { get; } = method;
+        public Action Method { get; set; } = null!;
 
-        public double At { get; set; } = at;
+        public double At { get; set; }
 
-        public float Interval { get; } = interval;
+        public float Interval { get; set; }
 
-        public long FirstFrame { get; } = firstFrame;
+        public long FirstFrame { get; set; }
 
-        public long Order { get; } = order;
+        public long Order { get; set; }
 
         public bool Cancelled { get; set; }
     }

@@ -73,6 +73,41 @@ public class DelayedCallTests
         Assert.True(t.Lines.Contains("Fail"));
     }
 
+    [Fact]
+    public void A_call_scheduled_every_frame_and_cancelled_from_inside_a_call_allocates_nothing_and_runs_on_time()
+    {
+        // A door schedules its clearing call every physics step; a call that cancels another must not let
+        // the cancelled entry be reused by a call scheduled in the same pass.
+        var t = new TestWorld().Scene(w => w.Create("host").Add(new Counter()));
+        var c = t.World.FindInstance<Counter>()!;
+        Action once = c.Once, tick = c.Tick, cancelAndRequeue = () =>
+        {
+            c.CancelCalls(once);
+            c.CallLater(tick, 0f);
+        };
+        for (int i = 0; i < 50; i++)
+        {
+            c.CallLater(once, 0.1f);
+            t.Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            c.CallLater(once, 0.1f);
+            t.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int ticks = c.Ticks, ones = c.Ones;
+        c.CallLater(cancelAndRequeue, 0f);
+        c.CallLater(once, 0f);
+        t.Step();
+        Assert.Equal((ones, ticks), (c.Ones, c.Ticks));
+        t.Step();
+        Assert.Equal(ticks + 1, c.Ticks);
+    }
+
     private sealed class Counter : Component
     {
         public int Ones { get; private set; }
