@@ -43,6 +43,7 @@ public static partial class GamePlayScene
         }
 
         BuildRoom(kit, layout);
+        Places.PlaceDecor.Dress(root, layout, look, gm.momPlayer);
         gm.momSpawner.Add(Spot(root, "Spawn", layout.Spawn));
         gm.FinishPointSpawner.Add(Spot(root, "FinishSpot", layout.Finish));
 

@@ -5,6 +5,7 @@ using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Life.Character;
 using Homeday.Game.Life.Level;
+using Homeday.Game.Scenes.Places;
 using Homeday.Kits.Car;
 using Homeday.Kits.Figures;
 
@@ -22,7 +23,7 @@ public static partial class GamePlayScene
             switch (prop.Kind)
             {
                 case PropKind.Furniture:
-                    Furniture(kit, prop);
+                    Furniture(kit, layout, prop);
                     break;
                 case PropKind.Child:
                     var child = Person(kit.Root, prop.Index == 0 ? FigureKind.Boy : FigureKind.Girl, Outfit.SchoolUniform, at);
@@ -117,14 +118,7 @@ public static partial class GamePlayScene
         return o;
     }
 
-    private static void Furniture(LayoutKit kit, LayoutProp prop)
-    {
-        var size = FurnitureSizes.Of(prop.Label);
-        var o = Solid(kit.Root, prop.Label, new Vector3(prop.X, size.Y / 2f, prop.Z), size, kit.Look.Furniture);
-        Shape(o, "Top", PrimitiveMesh.Cube, new Vector3(0f, 0.52f, 0f), new Vector3(1.04f, 0.06f, 1.06f), kit.Look.Furniture.Scaled(1.25f));
-        var label = kit.Root.CreateChild(prop.Label + "Label", new Vector3(prop.X, size.Y + 0.45f, prop.Z));
-        label.Add(new TextLabel { Text = prop.Label, CharacterSize = 0.42f, Color = Color.FromHex(0x3A2E28), Billboard = true });
-    }
+    private static void Furniture(LayoutKit kit, LevelLayout layout, LayoutProp prop) => PlaceFurniture.Build(kit.Root, prop.Label, prop.X, prop.Z, kit.Look, layout.Points);
 
     private static SceneObject Thing(LayoutKit kit, LayoutProp prop)
     {
