@@ -256,16 +256,17 @@ internal static class Furnishings
 
     public static void RoomDoor(SceneObject o, Vector3 s, Color wall, Color door, string number)
     {
-        // A short stretch of corridor wall with the room's door and its number.
-        Block(o, "Wall", 0f, 0.15f, new Vector3(s.X, 1.9f, s.Z - 0.3f), wall);
-        Box(o, "Frame", new Vector3(0f, 0.95f, -0.21f), new Vector3(1.0f, 1.9f, 0.06f), Palette.White);
-        Box(o, "Door", new Vector3(0f, 0.92f, -0.25f), new Vector3(0.85f, 1.8f, 0.05f), door);
-        Ball(o, "Knob", new Vector3(0.3f, 0.9f, -0.3f), new Vector3(0.08f, 0.08f, 0.08f), Palette.Yellow);
-        Box(o, "Mat", new Vector3(0f, 0.01f, -0.42f), new Vector3(0.9f, 0.02f, 0.3f), Palette.Red.Scaled(0.8f));
+        // A short stretch of corridor wall with the room's door and its number on its front face.
+        float depth = s.Z - 0.3f, f = 0.15f - (depth / 2f);
+        Block(o, "Wall", 0f, 0.15f, new Vector3(s.X, 1.6f, depth), wall);
+        Box(o, "Frame", new Vector3(0f, 0.75f, f - 0.02f), new Vector3(0.95f, 1.5f, 0.04f), Palette.White);
+        Box(o, "Door", new Vector3(0f, 0.72f, f - 0.05f), new Vector3(0.8f, 1.4f, 0.04f), door);
+        Ball(o, "Knob", new Vector3(0.28f, 0.7f, f - 0.09f), new Vector3(0.08f, 0.08f, 0.08f), Palette.Yellow);
+        Box(o, "Mat", new Vector3(0f, 0.01f, f - 0.2f), new Vector3(0.9f, 0.02f, 0.3f), Palette.Red.Scaled(0.8f));
         if (number.Length > 0)
         {
-            Box(o, "NumberPlate", new Vector3(0f, 1.6f, -0.29f), new Vector3(0.5f, 0.22f, 0.02f), Palette.Yellow);
-            Sign(o, "Number", new Vector3(0f, 1.6f, -0.31f), number, 0.18f, Palette.Ink);
+            Box(o, "NumberPlate", new Vector3(0f, 1.3f, f - 0.08f), new Vector3(0.5f, 0.2f, 0.02f), Palette.Yellow);
+            Sign(o, "Number", new Vector3(0f, 1.3f, f - 0.1f), number, 0.16f, Palette.Ink);
         }
     }
 

@@ -125,7 +125,7 @@ public static partial class PlaceDecor
         if (room.Has("Stove") || room.Has("Fridge"))
         {
             // The hotel's kitchen: tiles, steel and shelves of pans.
-            Patch(decor, "Tiles", 0f, 0f, (room.Look.HalfWidth * 2f) + 1.8f, (room.Look.HalfDepth * 2f) + 1.8f, Palette.Tile, 0.008f);
+            Patch(decor, "Tiles", 0f, 0f, (room.Look.HalfWidth * 2f) + 1.8f, (room.Look.HalfDepth * 2f) + 1.8f, Color.FromHex(0xBFD3DA), 0.008f);
             room.AlongSides(decor, 0.8f, 0.6f, (o, x, z, right) => Bookcase(o, x, z, right));
             room.Corners(decor, (o, x, z) => Plant(o, x, z, 0.8f));
             room.Banner(decor, "Kitchen", Palette.DarkSteel);
