@@ -54,6 +54,20 @@ public sealed class TaskFlowTests
     }
 
     [Fact]
+    public void Level_1s_step_arrows_show_on_her_way_to_the_wardrobe_and_each_goes_when_she_reaches_it()
+    {
+        var game = LevelWorld.Play(1);
+        var steps = game.World.Find(GamePlayScene.LayoutName(1))!.Child("StepPoint");
+        Assert.NotNull(steps);
+        var arrows = new List<StepsArrowTrigger>();
+        game.World.FindAll(arrows);
+        Assert.Equal(2, arrows.Count);
+
+        Assert.True(new LevelBot(game).DoTask());
+        Assert.All(arrows, a => Assert.False(a.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void Past_the_last_task_the_arrow_keeps_the_last_point_and_the_instruction_is_a_praise()
     {
         var game = LevelWorld.Play(0);
