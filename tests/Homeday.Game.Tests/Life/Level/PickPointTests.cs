@@ -69,14 +69,19 @@ public sealed class PickPointTests
     }
 
     [Fact]
-    public void Winning_level_2_sets_the_children_at_the_table_and_clears_her_hands()
+    public void Winning_level_2_at_its_last_point_which_also_completes_counts_once_sets_the_children_at_the_table_and_clears_her_hands()
     {
         var game = LevelWorld.Play(2);
         var family = game.World.FindIncludingInactive("Children at the table")!;
         Assert.False(family.ActiveSelf);
         Assert.True(new LevelBot(game).PlayToWin(30f));
+        game.Run(3f);
         Assert.True(family.ActiveSelf);
         Assert.False(Holding(game, 1));
+
+        // The flow running past its last point and that point's own row both complete: one win.
+        Assert.Equal(1, game.Prefs.GetInt(Homeday.Game.Services.Keys.ULockLevel));
+        Assert.Equal(2, game.Prefs.GetInt(Homeday.Game.Services.Keys.WinAdCount));
     }
 
     private static bool Holding(Tests.Fixtures.GameHarness game, int slot) =>
