@@ -9,6 +9,7 @@ public sealed class AudioListener
     private readonly List<AudioSource> sources = new();
     private bool paused;
     private float volume = 1f;
+    private float musicVolume = 1f;
 
     internal AudioListener(World world)
     {
@@ -39,6 +40,20 @@ public sealed class AudioListener
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
+            for (int i = 0; i < sources.Count; i++)
+            {
+                sources[i].RefreshVolume();
+            }
+        }
+    }
+
+    /// <summary>Volume in [0, 1] of the sources marked as music, in place of the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Math.Clamp(value, 0f, 1f);
             for (int i = 0; i < sources.Count; i++)
             {
                 sources[i].RefreshVolume();

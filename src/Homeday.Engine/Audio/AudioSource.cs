@@ -24,6 +24,9 @@ public sealed class AudioSource : Component
     /// <summary>Whether the clip starts when the component is created.</summary>
     public bool PlayOnCreate { get; set; }
 
+    /// <summary>Whether the source plays music: its volume follows the listener's <see cref="AudioListener.MusicVolume"/> instead of the master volume.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Whether the source is silenced (it keeps playing silently).</summary>
     public bool Mute
     {
@@ -81,7 +84,7 @@ public sealed class AudioSource : Component
         position = 0f;
     }
 
-    internal float EffectiveVolume => mute ? 0f : volume * World.Audio.Volume;
+    internal float EffectiveVolume => mute ? 0f : volume * (IsMusic ? World.Audio.MusicVolume : World.Audio.Volume);
 
     internal void RefreshVolume()
     {

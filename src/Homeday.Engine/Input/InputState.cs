@@ -82,6 +82,9 @@ public sealed class InputState
     /// <summary>Holds or releases a virtual mouse button, as <see cref="SetVirtualKey"/> does for keys.</summary>
     public void SetVirtualMouse(MouseButton b, bool down) => virtualMouse[(int)b] = down;
 
+    /// <summary>Whether Back was asked for this frame: Escape or the gamepad's B went down.</summary>
+    public bool WasBackPressed => WasKeyPressed(Key.Escape) || WasGamepadPressed(GamepadButton.B);
+
     /// <summary>Whether a gamepad is plugged in this frame.</summary>
     public bool GamepadConnected => current.GamepadConnected;
 

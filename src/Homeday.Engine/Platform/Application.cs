@@ -27,6 +27,9 @@ public sealed class Application
         set => clock.TargetFrameRate = value;
     }
 
+    /// <summary>Whether the window should fill the screen (borderless); the backend follows it before the next frame is drawn.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Asks the application to close after this frame.</summary>
     public void Quit()
     {

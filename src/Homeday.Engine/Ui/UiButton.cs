@@ -40,6 +40,12 @@ public sealed class UiButton : UiElement
     /// <summary>Whether the button takes clicks (a disabled button is greyed out).</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the keyboard and gamepad focus may rest on the button (off for a heads-up button the walking keys would reach).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <inheritdoc />
+    public override bool CanFocus => Focusable && Interactable;
+
     /// <summary>Sound played on a click (through the global listener).</summary>
     public AudioClip? ClickSound { get; set; }
 

@@ -105,6 +105,16 @@ public abstract class UiElement : Component
         }
     }
 
+    /// <summary>
+    /// What Back (Escape, a gamepad's B) does while this element is live: the UI step of the frame
+    /// calls the handler of the topmost live element that has one, so an open dialog closes before the
+    /// screen under it goes back.
+    /// </summary>
+    public Action? OnBack { get; set; }
+
+    /// <summary>Whether the keyboard and gamepad focus can rest on the element now.</summary>
+    public virtual bool CanFocus => false;
+
     internal bool HasDragHandlers => Dragged != null;
 
     internal void RaiseDrag(UiDragPhase phase, Input.PrimaryPointer pointer) => Dragged?.Invoke(phase, pointer);

@@ -5,7 +5,7 @@ using Homeday.Engine.Input;
 namespace Homeday.Engine.Ui;
 
 /// <summary>The screen UI of a world: the draw order of its elements and the pointer's clicks.</summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly World world;
     private readonly List<UiElement> elements = new();
@@ -55,6 +55,11 @@ public sealed class UiSystem
             pressed = null;
         }
 
+        if (Focused == e)
+        {
+            Focused = null;
+        }
+
         if (dragSource == e)
         {
             dragSource = null;
@@ -95,6 +100,7 @@ public sealed class UiSystem
 
         if (went)
         {
+            PointerPressed(hit);
             dragSource = hit;
             dragging = false;
             if (hit != null)
@@ -107,9 +113,15 @@ public sealed class UiSystem
                 pressed = hb;
                 hb.IsPressed = true;
             }
+
+            if (hit is UiSlider slider && slider.Interactable)
+            {
+                slider.SetFromPoint(point.X);
+            }
         }
 
         StepDrag(pointer, came);
+        StepKeys();
 
         if (came)
         {

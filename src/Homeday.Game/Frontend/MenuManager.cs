@@ -10,7 +10,7 @@ namespace Homeday.Game.Frontend;
 /// the settings, rate-us and exit panels and the store pages. The object carrying it also carries
 /// the menu's music source.
 /// </summary>
-public sealed class MenuManager : Component
+public sealed partial class MenuManager : Component
 {
     /// <summary>Scene name the Play button leads to.</summary>
     public const string LevelSelectionScene = SceneNames.LevelSelection;
@@ -22,7 +22,7 @@ public sealed class MenuManager : Component
     public SceneObject? musicOffBtn;
     public SceneObject? soundOffBtn;
 
-    // Wired to MusicOn / SoundOn by the scene; the code never touches them.
+    // Wired to MusicOn / SoundOn by the scene; lying under the off buttons, they show when those hide.
     public SceneObject? musicOnBtn;
     public SceneObject? soundOnBtn;
 
@@ -42,6 +42,11 @@ public sealed class MenuManager : Component
         }
 
         Listener.Paused = !AudioSettings.SoundOn(Prefs);
+
+        // The switches start as stored: the scene lays both "on" buttons out, which showed a stored Off as On.
+        musicOffBtn?.SetActive(AudioSettings.MusicOn(Prefs));
+        soundOffBtn?.SetActive(AudioSettings.SoundOn(Prefs));
+        ShowSettings();
     }
 
     /// <summary>Called before the first frame: a scene left while paused comes back running.</summary>

@@ -12,6 +12,14 @@ public static class Keys
     public const string LoseAdCount = "Lose_Ad_Count";
     public const string NextAdCount = "Next_Ad_Count";
 
+    // Volumes from 0 to 100 (default 100), beside "Music" and "Sound", which keep their 0/1 meaning.
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+
+    // Display: 1 fills the screen (default 0); screen text at 100 or 125 per cent (default 100).
+    public const string FullScreen = "FullScreen";
+    public const string TextSize = "TextSize";
+
     // Controls: 1 shows the on-screen sticks and buttons even before a touch is seen (default 0).
     public const string ShowTouchControls = "ShowTouchControls";
 

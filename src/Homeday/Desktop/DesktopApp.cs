@@ -20,6 +20,9 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Exit code when the game stopped on an unexpected fault.</summary>
     public const int Crashed = 1;
 
+    // A quarter second between pictures while unfocused: about four frames a second at most.
+    private const double BackgroundFrameSeconds = 0.25;
+
     private readonly LaunchOptions options;
     private readonly string dataDirectory;
     private readonly Engine.Diagnostics.Log log;
@@ -101,7 +104,7 @@ internal sealed class DesktopApp : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         if (options.Fullscreen)
         {
-            Raylib.ToggleBorderlessWindowed();
+            host!.World.App.FullScreen = true;
         }
 
         renderer = new Renderer(log, EarlyStart.Fonts, EarlyStart.Shapes);
@@ -149,6 +152,7 @@ internal sealed class DesktopApp : IDisposable
         int appliedFps = int.MinValue;
         bool held = false;
         bool firstFrame = true;
+        bool borderless = false;
         long last = Stopwatch.GetTimestamp();
         while (true)
         {
@@ -176,7 +180,13 @@ internal sealed class DesktopApp : IDisposable
             bool screenshotKey = CaptureKeyGuard.PressedInLastPoll[(int)KeyboardKey.F12];
             if (CaptureKeyGuard.PressedInLastPoll[(int)KeyboardKey.F11])
             {
+                world.App.FullScreen = !world.App.FullScreen;
+            }
+
+            if (world.App.FullScreen != borderless)
+            {
                 Raylib.ToggleBorderlessWindowed();
+                borderless = world.App.FullScreen;
             }
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -219,6 +229,11 @@ internal sealed class DesktopApp : IDisposable
 
             CaptureKeyGuard.HoldBeforePoll();
             r.Present(box);
+            if (hold)
+            {
+                // In the background a few pictures a second are plenty; the held game has nothing new to show.
+                Raylib.WaitTime(BackgroundFrameSeconds);
+            }
             if (firstFrame)
             {
                 firstFrame = false;

@@ -86,6 +86,7 @@ internal sealed class GameHost : IDisposable
         GameScenes.Register(world.Scenes.Catalogue);
         ShowcaseScene.Register(world.Scenes.Catalogue);
         AdsOption.Apply(options.Ads, prefs, log);
+        Homeday.Game.Services.DisplaySettings.Apply(world);
         Homeday.Kits.Analytics.Analytics.Configure(dataDir);
         return new GameHost(dataDir, log, fileSink, prefs, world);
     }

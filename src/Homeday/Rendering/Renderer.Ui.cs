@@ -31,16 +31,59 @@ internal sealed partial class Renderer
                     CollectImage(list, img.Texture, img.Color, img.PreserveAspect, rect);
                     break;
                 case UiText t:
-                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect);
+                    CollectText(list, t, t.Text, t.FontSize * world.Ui.TextScale, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect);
                     break;
                 case UiButton b:
-                    CollectButton(list, b, rect);
+                    CollectButton(list, b, rect, world.Ui.TextScale);
                     break;
                 case ProgressBar bar:
                     CollectBar(list, bar, rect);
                     break;
+                case UiSlider slider:
+                    CollectSlider(list, slider, rect);
+                    break;
             }
         }
+
+        CollectFocusRing(world.Ui, list);
+    }
+
+    private static void CollectFocusRing(UiSystem ui, DrawList list)
+    {
+        var f = ui.Focused;
+        if (!ui.FocusVisible || f == null || !f.IsLive)
+        {
+            return;
+        }
+
+        // A dark ring inside a bright one reads on light cards and dark veils alike.
+        var r = f.ScreenRect;
+        float roundness = f is UiButton b ? b.Roundness : 0.5f;
+        const float gap = 7f;
+        var outer = new Rectangle(r.X - gap, r.Y - gap, r.Width + (2 * gap), r.Height + (2 * gap) + 4f);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Outline, Rect = outer, Color = new Color((byte)255, (byte)214, (byte)10, (byte)255), Roundness = roundness, Thickness = 6f });
+        var inner = new Rectangle(outer.X + 5f, outer.Y + 5f, outer.Width - 10f, outer.Height - 10f);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Outline, Rect = inner, Color = new Color((byte)40, (byte)30, (byte)60, (byte)230), Roundness = roundness, Thickness = 2.5f });
+    }
+
+    private static void CollectSlider(DrawList list, UiSlider s, Rectangle rect)
+    {
+        float h = rect.Height;
+        float trackH = MathF.Round(h * 0.36f);
+        var track = new Rectangle(rect.X + (h * 0.5f) - (trackH * 0.5f), rect.Y + ((h - trackH) * 0.5f), rect.Width - h + trackH, trackH);
+        var fill = ColorConvert.ToRaylib(s.Fill);
+        if (!s.Interactable)
+        {
+            fill = ColorConvert.Mix(fill, new Color((byte)150, (byte)155, (byte)165, fill.A), 0.75f);
+        }
+
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = track, Color = ColorConvert.ToRaylib(s.Track), Roundness = 1f });
+        float knobX = rect.X + (h * 0.5f) + ((rect.Width - h) * s.Value);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(track.X, track.Y, MathF.Max(trackH, knobX - track.X), trackH), Color = fill, Roundness = 1f });
+        var knob = new Rectangle(knobX - (h * 0.5f), rect.Y, h, h);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(knob.X, knob.Y + 3f, h, h), Color = new Color((byte)0, (byte)0, (byte)0, (byte)45), Roundness = 1f });
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = knob, Color = Color.White, Roundness = 1f });
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Outline, Rect = knob, Color = fill, Roundness = 1f, Thickness = 5f });
     }
 
     private void CollectPanel(DrawList list, Panel p, Rectangle rect)
@@ -119,7 +162,7 @@ internal sealed partial class Renderer
         }
     }
 
-    private void CollectButton(DrawList list, UiButton b, Rectangle rect)
+    private void CollectButton(DrawList list, UiButton b, Rectangle rect, float textScale)
     {
         var fill = ColorConvert.ToRaylib(b.Color);
         var label = ColorConvert.ToRaylib(b.LabelColor);
@@ -166,7 +209,7 @@ internal sealed partial class Renderer
         if (!string.IsNullOrEmpty(b.Label))
         {
             var labelColor = new EngineColor(label.R / 255f, label.G / 255f, label.B / 255f, label.A / 255f);
-            CollectText(list, b, b.Label, b.FontSize, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content);
+            CollectText(list, b, b.Label, b.FontSize * textScale, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content);
         }
     }
 

@@ -32,7 +32,7 @@ public static class LevelSelectionScene
         HomeBackdrop.Build(world, 4f);
 
         var managerObject = world.Create("LevelManager");
-        managerObject.Add(new AudioSource { Clip = Sounds.LevelSelectionTune, Loop = true, PlayOnCreate = true, Volume = 0.7f });
+        managerObject.Add(new AudioSource { Clip = Sounds.LevelSelectionTune, Loop = true, IsMusic = true, PlayOnCreate = true, Volume = 0.7f });
         var manager = managerObject.Add(new LevelManager());
 
         var canvas = MenuStyle.Canvas(world, "LevelCanvas", 0);
@@ -43,6 +43,7 @@ public static class LevelSelectionScene
     private static SceneObject BuildLevelPanel(SceneObject canvas, LevelManager manager)
     {
         var panel = MenuStyle.Layer(canvas, "LevelPanel");
+        panel.GetComponent<Panel>()!.OnBack = manager.BackBtn;
         MenuStyle.Button(panel, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.TopLeft(32, 22, 190, 66), 30).Then(manager.BackBtn);
 
         var card = MenuStyle.Card(panel, "LevelCard", UiPlace.Centre(0, 50, 1040, 580), 0.08f);

@@ -1,5 +1,6 @@
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
+using Homeday.Engine.Ui;
 using Homeday.Game.Frontend;
 
 namespace Homeday.Game.Scenes.Frontend;
@@ -10,33 +11,72 @@ public static partial class MenuScene
     private static SceneObject BuildSettingPanel(SceneObject canvas, MenuManager menu)
     {
         var panel = MenuStyle.Layer(canvas, "SettingPanel");
+        panel.GetComponent<Panel>()!.OnBack = menu.Back;
         MenuStyle.Veil(panel, "SettingVeil");
-        var card = MenuStyle.Card(panel, "SettingCard", UiPlace.Centre(0, 10, 580, 420));
+        var card = MenuStyle.Card(panel, "SettingCard", UiPlace.Centre(0, 20, 940, 620));
         Ribbon(card, "Settings", FrontendPalette.Teal);
 
         // Each off button lies exactly over its on button: hiding it reveals the other.
-        var musicRow = UiPlace.TopLeft(300, 98, 210, 84);
-        MenuStyle.Text(card, "MusicLabel", "Music", 40, FrontendPalette.Ink, UiPlace.TopLeft(70, 98, 210, 84), TextAlign.Left);
-        var musicOn = MenuStyle.Button(card, "MusicOnBtn", "Off", Icons.NoteOff, FrontendPalette.Off, musicRow).Then(menu.MusicOn);
-        var musicOff = MenuStyle.Button(card, "MusicOffBtn", "On", Icons.Note, FrontendPalette.Play, musicRow).Then(menu.MusicOff);
+        var musicRow = SwitchAt(RowY(0));
+        SettingLabel(card, "MusicLabel", "Music", LeftColumn, RowY(0));
+        var musicOn = MenuStyle.Button(card, "MusicOnBtn", "Off", Icons.NoteOff, FrontendPalette.Off, musicRow, SwitchFont).Then(menu.MusicOn);
+        var musicOff = MenuStyle.Button(card, "MusicOffBtn", "On", Icons.Note, FrontendPalette.Play, musicRow, SwitchFont).Then(menu.MusicOff);
+        menu.musicSlider = Slider(card, "MusicVolumeSlider", RowY(0), menu.MusicVolume);
 
-        var soundRow = UiPlace.TopLeft(300, 202, 210, 84);
-        MenuStyle.Text(card, "SoundLabel", "Sound", 40, FrontendPalette.Ink, UiPlace.TopLeft(70, 202, 210, 84), TextAlign.Left);
-        var soundOn = MenuStyle.Button(card, "SoundOnBtn", "Off", Icons.SpeakerOff, FrontendPalette.Off, soundRow).Then(menu.SoundOn);
-        var soundOff = MenuStyle.Button(card, "SoundOffBtn", "On", Icons.Speaker, FrontendPalette.Play, soundRow).Then(menu.SoundOff);
+        var soundRow = SwitchAt(RowY(1));
+        SettingLabel(card, "SoundLabel", "Sound", LeftColumn, RowY(1));
+        var soundOn = MenuStyle.Button(card, "SoundOnBtn", "Off", Icons.SpeakerOff, FrontendPalette.Off, soundRow, SwitchFont).Then(menu.SoundOn);
+        var soundOff = MenuStyle.Button(card, "SoundOffBtn", "On", Icons.Speaker, FrontendPalette.Play, soundRow, SwitchFont).Then(menu.SoundOff);
+        menu.soundSlider = Slider(card, "SoundVolumeSlider", RowY(1), menu.SoundVolume);
 
-        MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(0, 34, 250, 80)).Then(menu.Back);
+        SettingLabel(card, "FullScreenLabel", "Full screen", LeftColumn, RowY(2));
+        menu.fullScreenBtn = MenuStyle.Button(card, "FullScreenBtn", "Off", Icons.Cross, FrontendPalette.Off, SwitchAt(RowY(2)), SwitchFont).Then(menu.ToggleFullScreen);
+        SettingLabel(card, "AdsLabel", "Adverts", RightColumn, RowY(2));
+        menu.adsBtn = MenuStyle.Button(card, "AdsBtn", "On", Icons.Tick, FrontendPalette.Play, SwitchAt(RowY(2), RightSwitch), SwitchFont).Then(menu.ToggleAds);
+
+        SettingLabel(card, "SticksLabel", "Touch sticks", LeftColumn, RowY(3));
+        menu.sticksBtn = MenuStyle.Button(card, "SticksBtn", "Hidden", Icons.Cross, FrontendPalette.Off, SwitchAt(RowY(3)), SwitchFont).Then(menu.ToggleSticks);
+        SettingLabel(card, "TextSizeLabel", "Text size", RightColumn, RowY(3));
+        menu.textSizeBtn = MenuStyle.Button(card, "TextSizeBtn", "100 %", null, FrontendPalette.Off, SwitchAt(RowY(3), RightSwitch), SwitchFont).Then(menu.ToggleTextSize);
+
+        MenuStyle.Button(card, "ControlsBtn", "Controls", Icons.Gear, FrontendPalette.Plum, UiPlace.Bottom(150, 30, 280, 76), 32).Then(menu.OpenControls);
+        MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(-150, 30, 250, 76)).Then(menu.Back);
 
         menu.musicOnBtn = musicOn.SceneObject;
         menu.musicOffBtn = musicOff.SceneObject;
         menu.soundOnBtn = soundOn.SceneObject;
         menu.soundOffBtn = soundOff.SceneObject;
+        menu.switchOnColor = FrontendPalette.Play;
+        menu.switchOffColor = FrontendPalette.Off;
+        menu.switchOnIcon = Icons.Tick;
+        menu.switchOffIcon = Icons.Cross;
         return panel;
+    }
+
+    private const float LeftColumn = 56f, RightColumn = 490f, LeftSwitch = 270f, RightSwitch = 700f, SwitchFont = 30f;
+
+    private static float RowY(int row) => 78f + (row * 92f);
+
+    private static UiPlace SwitchAt(float y, float x = LeftSwitch) => UiPlace.TopLeft(x, y, 180, 72);
+
+    private static void SettingLabel(SceneObject card, string name, string text, float x, float y) =>
+        MenuStyle.Text(card, name, text, 34, FrontendPalette.Ink, UiPlace.TopLeft(x, y, 210, 72), TextAlign.Left);
+
+    private static UiSlider Slider(SceneObject card, string name, float y, Action<float> changed)
+    {
+        var o = card.CreateChild(name);
+        return o.Add(UiPlace.TopLeft(490, y + 12, 390, 48).Apply(new UiSlider
+        {
+            Fill = FrontendPalette.Teal,
+            Track = FrontendPalette.CardRim.WithAlpha(0.7f),
+            OnChanged = changed,
+        }));
     }
 
     private static SceneObject BuildRateUsPanel(SceneObject canvas, MenuManager menu)
     {
         var panel = MenuStyle.Layer(canvas, "RateUsPanel");
+        panel.GetComponent<Panel>()!.OnBack = menu.RateLater;
         MenuStyle.Veil(panel, "RateUsVeil");
         var card = MenuStyle.Card(panel, "RateUsCard", UiPlace.Centre(0, 10, 640, 440));
         Ribbon(card, "Rate Us", FrontendPalette.Sun);
@@ -55,6 +95,7 @@ public static partial class MenuScene
     private static SceneObject BuildExitPanel(SceneObject canvas, MenuManager menu)
     {
         var panel = MenuStyle.Layer(canvas, "ExitPanel");
+        panel.GetComponent<Panel>()!.OnBack = menu.ExitNo;
         MenuStyle.Veil(panel, "ExitVeil");
         var card = MenuStyle.Card(panel, "ExitCard", UiPlace.Centre(0, 10, 580, 360));
         Ribbon(card, "Exit", FrontendPalette.Brick);

@@ -26,7 +26,7 @@ public static partial class MenuScene
         HomeBackdrop.Build(world, 4f);
 
         var managerObject = world.Create("MenuManager");
-        managerObject.Add(new AudioSource { Clip = Sounds.MenuTune, Loop = true, PlayOnCreate = true, Volume = 0.7f });
+        managerObject.Add(new AudioSource { Clip = Sounds.MenuTune, Loop = true, IsMusic = true, PlayOnCreate = true, Volume = 0.7f });
         var menu = managerObject.Add(new MenuManager());
 
         var canvas = MenuStyle.Canvas(world, "MenuCanvas", 0);
@@ -43,6 +43,7 @@ public static partial class MenuScene
     private static SceneObject BuildMenuPanel(SceneObject canvas, MenuManager menu)
     {
         var panel = MenuStyle.Layer(canvas, "MenuPanel");
+        panel.GetComponent<Engine.Ui.Panel>()!.OnBack = menu.Exit;
 
         var title = MenuStyle.Card(panel, "TitleCard", UiPlace.TopLeft(60, 40, 540, 170), 0.25f);
         MenuStyle.Image(title, "TitleHouse", Icons.House, UiPlace.TopLeft(22, 22, 126, 126));

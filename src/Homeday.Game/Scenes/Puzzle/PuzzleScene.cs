@@ -41,7 +41,7 @@ public static partial class PuzzleScene
         HomeBackdrop.Build(world, -18f);
 
         var music = world.Create("PuzzleMusic");
-        var tune = music.Add(new AudioSource { Clip = PuzzleSounds.Tune, Loop = true, PlayOnCreate = true, Volume = 0.6f });
+        var tune = music.Add(new AudioSource { Clip = PuzzleSounds.Tune, Loop = true, IsMusic = true, PlayOnCreate = true, Volume = 0.6f });
         music.Add(new MusicSwitch { music = tune });
         var sfx = world.Create("PuzzleSounds").Add(new AudioSource());
 
