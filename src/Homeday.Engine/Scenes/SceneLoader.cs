@@ -27,22 +27,26 @@ public sealed class SceneLoader
     /// <summary>How many scenes have been loaded.</summary>
     public int LoadCount { get; private set; }
 
-    /// <summary>Asks for a scene to replace the current one at the end of this frame.</summary>
-    public void Load(string name)
+    /// <summary>
+    /// Asks for a scene to replace the current one at the end of this frame. Returns whether the load
+    /// will happen, so the screen that asked can stay usable and say so when it will not.
+    /// </summary>
+    public bool Load(string name)
     {
         if (!Catalogue.Contains(name))
         {
             world.Log.Error("Scene '" + name + "' couldn't be loaded because it is not in the scene catalogue.");
-            return;
+            return false;
         }
 
         if (Pending != null)
         {
             world.Log.Warning("Scene '" + name + "' was asked for while '" + Pending + "' is already loading this frame; the first request wins.");
-            return;
+            return false;
         }
 
         Pending = name;
+        return true;
     }
 
     /// <summary>Builds a scene now, outside the frame (start-up and tests).</summary>

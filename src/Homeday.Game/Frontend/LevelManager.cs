@@ -20,7 +20,13 @@ public sealed class LevelManager : Component
     /// <summary>Scaled seconds the loading panel stays before the level scene loads.</summary>
     public const float LoadingSeconds = 2.5f;
 
+    /// <summary>What the hint line says when the level scene could not be opened.</summary>
+    public const string LoadFailedText = "That level could not be opened. Please try again.";
+
     public SceneObject? levelPanel;
+
+    /// <summary>The hint line under the level buttons, which also reports a level that would not open.</summary>
+    public Engine.Ui.UiText? message;
     public SceneObject? loadingPanel;
 
     private AudioSource? music;
@@ -74,6 +80,15 @@ public sealed class LevelManager : Component
     public IEnumerator<Wait> LoadScene()
     {
         yield return Wait.ForSeconds(LoadingSeconds);
-        Scenes.Load(GamePlayScene);
+        if (!Scenes.Load(GamePlayScene))
+        {
+            // Back to the levels with a word on why, instead of a loading bar that never ends.
+            loadingPanel?.SetActive(false);
+            levelPanel?.SetActive(true);
+            if (message != null)
+            {
+                message.Text = LoadFailedText;
+            }
+        }
     }
 }

@@ -67,6 +67,9 @@ public sealed class CareerMapManager : TapScreenController
         canTap = true;
     }
 
+    /// <summary>The object whose 3D label says when a level could not be opened (scene data; may be absent).</summary>
+    public SceneObject? loadNote;
+
     /// <summary>When the map is created it starts taking taps and reads the progress (0 when never stored).</summary>
     protected override void OnCreated()
     {
@@ -138,7 +141,12 @@ public sealed class CareerMapManager : TapScreenController
             level.availableProducts,
             level.canUseCandy);
         yield return Wait.ForSeconds(0.25f);
-        Scenes.Load(FrontendScenes.Restaurant);
+        if (!Scenes.Load(FrontendScenes.Restaurant))
+        {
+            // The map stays in play and says so, rather than deaf to every tap.
+            FrontendLabels.show(loadNote, "The restaurant could not be opened. Please try again.");
+            canTap = true;
+        }
     }
 
     private IEnumerator<Wait> turnPage(SceneObject arrow, int dir)

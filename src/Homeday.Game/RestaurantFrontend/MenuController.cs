@@ -28,7 +28,7 @@ public sealed class MenuController : TapScreenController
     protected override void OnCreated()
     {
         Time.TimeScale = 1f;
-        FrontendLabels.show(playerMoney, "Coins: $" + Coins.Balance(Prefs).ToString(CultureInfo.InvariantCulture));
+        FrontendLabels.show(playerMoney, "Coins: $" + FrontendLabels.coins(Coins.Balance(Prefs)));
     }
 
     /// <inheritdoc />

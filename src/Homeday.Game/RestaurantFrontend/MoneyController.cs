@@ -18,6 +18,9 @@ public sealed class MoneyController : TapScreenController
     /// <summary>The tap sound.</summary>
     public AudioClip? tapSfx;
 
+    /// <summary>The object whose 3D label confirms what was just bought or added (scene data; may be absent).</summary>
+    public SceneObject? purchaseNote;
+
     /// <summary>The object whose 3D label shows the balance.</summary>
     public SceneObject? playerMoney;
 
@@ -43,7 +46,7 @@ public sealed class MoneyController : TapScreenController
     protected override void OnCreated()
     {
         availableMoney = Coins.Balance(Prefs);
-        FrontendLabels.show(playerMoney, "Coins: " + availableMoney.ToString(CultureInfo.InvariantCulture));
+        FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
     }
 
     /// <inheritdoc />
@@ -62,6 +65,8 @@ public sealed class MoneyController : TapScreenController
     {
         StartRoutine(animateButton(pack));
         availableMoney = Coins.Add(Prefs, amount);
+        FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
+        FrontendLabels.show(purchaseNote, "+" + FrontendLabels.coins(amount) + " coins added!");
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1.5f);
         Scenes.Load(Scenes.ActiveScene);

@@ -20,6 +20,9 @@ public sealed class ShopController : TapScreenController
     /// <summary>The tap sound.</summary>
     public AudioClip? tapSfx;
 
+    /// <summary>The object whose 3D label confirms what was just bought or added (scene data; may be absent).</summary>
+    public SceneObject? purchaseNote;
+
     /// <summary>The object whose 3D label shows the balance.</summary>
     public SceneObject? playerMoney;
 
@@ -42,7 +45,7 @@ public sealed class ShopController : TapScreenController
     protected override void OnCreated()
     {
         availableMoney = Coins.Balance(Prefs);
-        FrontendLabels.show(playerMoney, "Coins: " + availableMoney.ToString(CultureInfo.InvariantCulture));
+        FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
         foreach (var item in totalItemsForSale)
         {
             var props = item?.GetComponent<ShopItemProperties>();
@@ -74,7 +77,8 @@ public sealed class ShopController : TapScreenController
             case "shopItem-2":
             case "shopItem-3":
                 var props = hit.GetComponent<ShopItemProperties>();
-                return props == null || availableMoney < props.itemPrice ? null : buy(hit, props);
+                // An item already owned is never sold again: a second click before the screen rebuilds charged twice.
+                return props == null || availableMoney < props.itemPrice || Prefs.GetInt(Keys.ShopItem(props.itemIndex)) == 1 ? null : buy(hit, props);
             case FrontendScenes.BackButtonName:
                 return goBack(hit, tapSfx);
             default:
@@ -95,6 +99,8 @@ public sealed class ShopController : TapScreenController
         availableMoney = Coins.Balance(Prefs);
         saveName = Keys.ShopItem(props.itemIndex);
         Prefs.SetInt(saveName, 1);
+        FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
+        FrontendLabels.show(purchaseNote, "Bought for " + FrontendLabels.coins(props.itemPrice) + " coins!");
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1f);
         Scenes.Load(Scenes.ActiveScene);

@@ -54,7 +54,7 @@ public class SceneLoaderTests
     [Fact]
     public void An_unknown_scene_is_logged_as_an_error_and_changes_nothing()
     {
-        t.World.Scenes.Load("Nowhere");
+        Assert.False(t.World.Scenes.Load("Nowhere"));
         t.Step();
         Assert.Equal("Menu", t.World.Scenes.ActiveScene);
         Assert.NotNull(t.World.Find("menu"));
@@ -64,8 +64,8 @@ public class SceneLoaderTests
     [Fact]
     public void A_second_request_in_one_frame_is_logged_and_the_first_wins()
     {
-        t.World.Scenes.Load("Level");
-        t.World.Scenes.Load("Shop");
+        Assert.True(t.World.Scenes.Load("Level"));
+        Assert.False(t.World.Scenes.Load("Shop"));
         t.Step();
         Assert.Equal("Level", t.World.Scenes.ActiveScene);
         Assert.Null(t.World.Find("shop"));

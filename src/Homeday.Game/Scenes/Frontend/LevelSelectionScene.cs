@@ -69,7 +69,7 @@ public static class LevelSelectionScene
             button.SceneObject.Add(new Levelscript { levelNo = levelNo, lockimage = padlock.SceneObject });
         }
 
-        MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 12, 900, 34));
+        manager.message = MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 12, 900, 34));
         return panel;
     }
 

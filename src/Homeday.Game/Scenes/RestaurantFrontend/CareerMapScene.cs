@@ -52,6 +52,7 @@ public static class CareerMapScene
             transitionAmount = PageStep,
             totalButtonHolders = pages,
             menuTap = RestaurantSounds.Tap,
+            loadNote = Props.Label(world, null, "LoadNote", string.Empty, 0.45f, RestaurantPalette.Ink, new Vector3(0, 2.3f, -0.5f)),
         });
 
         Buttons.Arrow(world, null, "ArrowPrev", new Vector3(-7.95f, -0.05f, 0), -1, RestaurantPalette.Mustard);
