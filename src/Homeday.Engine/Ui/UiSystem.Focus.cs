@@ -9,7 +9,8 @@ public sealed partial class UiSystem
     private const float StickThreshold = 0.55f;
 
     private readonly List<UiElement> candidates = new();
-    private UiElement? lostFocus;
+    // The last few elements the focus was taken from (a dialog opened over them), newest last.
+    private readonly UiElement?[] lostFocus = new UiElement?[4];
     private int stickX;
     private int stickY;
 
@@ -18,6 +19,9 @@ public sealed partial class UiSystem
 
     /// <summary>Whether the focus ring shows: set by a navigation key or button, cleared by a pointer press.</summary>
     public bool FocusVisible { get; private set; }
+
+    /// <summary>Whether a screen is reading raw keys (a controls page waiting for a key to bind): focus keys are left alone, Back still works.</summary>
+    public bool KeysCaptured { get; set; }
 
     /// <summary>Size factor for every screen text and button label (1 = as laid out); read by the renderer each frame.</summary>
     public float TextScale { get; set; } = 1f;
@@ -81,6 +85,11 @@ public sealed partial class UiSystem
             Back();
         }
 
+        if (KeysCaptured)
+        {
+            return;
+        }
+
         int dx = 0, dy = 0;
         bool tab = input.WasKeyPressed(Key.Tab);
         bool activate = input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space) || input.WasGamepadPressed(GamepadButton.A);
@@ -111,8 +120,8 @@ public sealed partial class UiSystem
         if (Focused == null || !IsReachable(Focused))
         {
             var lost = Focused;
-            Focused = lostFocus != null && IsReachable(lostFocus) ? lostFocus : FirstCandidate();
-            lostFocus = lost ?? lostFocus;
+            Focused = Replacement(lost);
+            Remember(lost);
             if (any && Focused != null && !FocusVisible)
             {
                 FocusVisible = true;
@@ -149,6 +158,57 @@ public sealed partial class UiSystem
         {
             MoveSpatially(new Vector2(dx, dy));
         }
+    }
+
+    private UiElement? Replacement(UiElement? lost)
+    {
+        // A switch whose twin now lies over it (on / off buttons) keeps the focus in the same place.
+        if (lost != null && !lost.SceneObject.IsRemoved)
+        {
+            var twin = TopAt(lost.ScreenRect.Center);
+            if (twin != null && twin.Transform.Parent == lost.Transform.Parent && IsReachable(twin))
+            {
+                return twin;
+            }
+        }
+
+        for (int i = lostFocus.Length - 1; i >= 0; i--)
+        {
+            var e = lostFocus[i];
+            if (e != null && IsReachable(e))
+            {
+                lostFocus[i] = null;
+                return e;
+            }
+        }
+
+        return FirstCandidate();
+    }
+
+    private void Forget(UiElement e)
+    {
+        for (int i = 0; i < lostFocus.Length; i++)
+        {
+            if (lostFocus[i] == e)
+            {
+                lostFocus[i] = null;
+            }
+        }
+    }
+
+    private void Remember(UiElement? lost)
+    {
+        if (lost == null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < lostFocus.Length - 1; i++)
+        {
+            lostFocus[i] = lostFocus[i + 1];
+        }
+
+        lostFocus[^1] = lost;
     }
 
     private void StickEdges(InputState input, ref int dx, ref int dy)

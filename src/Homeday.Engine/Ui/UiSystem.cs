@@ -60,6 +60,8 @@ public sealed partial class UiSystem
             Focused = null;
         }
 
+        Forget(e);
+
         if (dragSource == e)
         {
             dragSource = null;

@@ -42,6 +42,7 @@ public sealed partial class MenuManager : Component
         }
 
         Listener.Paused = !AudioSettings.SoundOn(Prefs);
+        DisplaySettings.Apply(World);
 
         // The switches start as stored: the scene lays both "on" buttons out, which showed a stored Off as On.
         musicOffBtn?.SetActive(AudioSettings.MusicOn(Prefs));

@@ -64,9 +64,12 @@ public sealed class MoneyController : TapScreenController
     private IEnumerator<Wait> addPack(SceneObject pack, int amount)
     {
         StartRoutine(animateButton(pack));
+        int before = Coins.Balance(Prefs);
         availableMoney = Coins.Add(Prefs, amount);
+
+        // What was truly added: a balance at the limit takes less than the pack.
         FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
-        FrontendLabels.show(purchaseNote, "+" + FrontendLabels.coins(amount) + " coins added!");
+        FrontendLabels.show(purchaseNote, "+" + FrontendLabels.coins(availableMoney - before) + " coins added!");
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1.5f);
         Scenes.Load(Scenes.ActiveScene);

@@ -131,4 +131,41 @@ public sealed class LevelSelectionTests
             }
         }
     }
+
+    [Fact]
+    public void Escape_goes_back_to_the_menu_and_the_keyboard_picks_only_open_levels()
+    {
+        var game = FrontendWorld.Make(p => p.SetInt(Keys.ULockLevel, 1));
+        game.Load("LevelSelection");
+        game.PressKey(Engine.Input.Key.Tab);
+        Assert.Equal("BackBtn", game.World.Ui.Focused?.SceneObject.Name);
+        game.PressKey(Engine.Input.Key.Down);
+        Assert.Equal(LevelSelectionScene.ButtonName(0), game.World.Ui.Focused?.SceneObject.Name);
+        game.PressKey(Engine.Input.Key.Right);
+        game.PressKey(Engine.Input.Key.Right); // level 3 is locked: the focus stays on level 2
+        Assert.Equal(LevelSelectionScene.ButtonName(1), game.World.Ui.Focused?.SceneObject.Name);
+
+        game.PressKey(Engine.Input.Key.Escape);
+        Assert.Equal("Menu", game.Scene);
+    }
+
+    [Fact]
+    public void A_level_scene_that_cannot_load_brings_the_levels_back_with_a_word_on_why()
+    {
+        var game = FrontendWorld.Make(p => p.SetInt(Keys.ULockLevel, 3));
+        game.World.Scenes.Catalogue.Remove("GamePlay");
+        game.Load("LevelSelection");
+        game.ClickButton(LevelSelectionScene.ButtonName(2));
+        Assert.True(game.Shown("LoadingPanel"));
+
+        game.Run(2.6f);
+        Assert.Equal("LevelSelection", game.Scene);
+        Assert.False(game.Shown("LoadingPanel"));
+        Assert.True(game.Shown("LevelPanel"));
+        Assert.Equal(Homeday.Game.Frontend.LevelManager.LoadFailedText, game.Object("LevelHint").GetComponent<Engine.Ui.UiText>()!.Text);
+        Assert.True(game.Lines.Contains("Scene 'GamePlay' couldn't be loaded"));
+
+        game.ClickButton("BackBtn");
+        Assert.Equal("Menu", game.Scene);
+    }
 }

@@ -201,4 +201,22 @@ public sealed class CareerMapTests
         game.Run(0.15f);
         Assert.Equal("Menu-ck", game.Scene);
     }
+
+    [Fact]
+    public void A_restaurant_that_cannot_load_leaves_the_map_taking_taps_and_saying_so()
+    {
+        var game = RestaurantFrontendWorld.Make(Map, p => p.SetInt(Keys.UserLevelAdvance, 3));
+        game.World.Scenes.Catalogue.Remove("Game-ck");
+        game.Run(0.15f);
+
+        game.ClickObject(Plate(2));
+        game.Run(0.4f);
+
+        Assert.Equal(Map, game.Scene);
+        Assert.True(game.Only<CareerMapManager>().canTap);
+        Assert.Equal("The restaurant could not be opened. Please try again.", game.Text("LoadNote"));
+        game.ClickObject("BackButton");
+        game.Run(1.1f);
+        Assert.Equal("Menu-ck", game.Scene);
+    }
 }

@@ -9,11 +9,11 @@ public sealed class CoinPackTests
     private const string Packs = "BuyCoinPack-ck";
 
     [Theory]
-    [InlineData("coinPack-1", 40, 290)]
-    [InlineData("coinPack-2", 40, 640)]
-    [InlineData("coinPack-3", 40, 1540)]
-    [InlineData("coinPack-3", int.MaxValue - 100, int.MaxValue)]
-    public void A_pack_adds_its_own_fixed_coins_at_once_whatever_value_it_shows(string pack, int before, int after)
+    [InlineData("coinPack-1", 40, 290, "290")]
+    [InlineData("coinPack-2", 40, 640, "640")]
+    [InlineData("coinPack-3", 40, 1540, "1540")]
+    [InlineData("coinPack-3", int.MaxValue - 100, int.MaxValue, "2.14B")] // abbreviated to fit the badge, rounded down
+    public void A_pack_adds_its_own_fixed_coins_at_once_whatever_value_it_shows(string pack, int before, int after, string shown)
     {
         var game = RestaurantFrontendWorld.Make(Packs, p => p.SetInt(Keys.PlayerMoney, before));
         game.Component<CoinpackProperties>(pack).itemValue = 1;
@@ -24,12 +24,13 @@ public sealed class CoinPackTests
         Assert.Equal(after, game.Prefs.GetInt(Keys.PlayerMoney));
         Assert.True(game.Lines.Contains(pack));
         Assert.True(game.Sounding("MoneyController"));
+        Assert.Equal("+" + (after - before) + " coins added!", game.Text("PurchaseNote"));
         game.Run(1.4f);
         Assert.Equal(loads, game.World.Scenes.LoadCount);
         game.Run(0.15f);
         Assert.Equal(loads + 1, game.World.Scenes.LoadCount);
         Assert.Equal(Packs, game.Scene);
-        Assert.Equal("Coins: " + after, game.Text("PlayerMoney"));
+        Assert.Equal("Coins: " + shown, game.Text("PlayerMoney"));
     }
 
     [Fact]

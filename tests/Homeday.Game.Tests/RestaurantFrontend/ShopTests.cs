@@ -75,4 +75,21 @@ public sealed class ShopTests
 
     private static string PriceTag(Fixtures.GameHarness game, int index) =>
         game.Component<ShopItemProperties>("shopItem-" + index).priceTag!.GetComponent<Engine.Rendering.TextLabel>()!.Text;
+
+    [Fact]
+    public void A_second_click_on_the_item_before_the_screen_rebuilds_buys_nothing_more()
+    {
+        var game = RestaurantFrontendWorld.Make(Shop, p => p.SetInt(Keys.PlayerMoney, 1000));
+
+        game.ClickObject("shopItem-1");
+        Assert.Equal("Bought for 300 coins!", game.Text("PurchaseNote"));
+        Assert.Equal("Coins: 700", game.Text("PlayerMoney"));
+        game.Run(0.3f); // the press animation has settled and taps are read again
+        game.ClickObject("shopItem-1");
+        game.ClickObject("shopItem-1");
+        game.Run(1.2f);
+
+        Assert.Equal(700, game.Prefs.GetInt(Keys.PlayerMoney));
+        Assert.Equal(1, game.Prefs.GetInt(Keys.ShopItem(1)));
+    }
 }

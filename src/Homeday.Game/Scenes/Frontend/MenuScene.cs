@@ -34,10 +34,12 @@ public static partial class MenuScene
         menu.settingPanel = BuildSettingPanel(canvas, menu);
         menu.rateUspanel = BuildRateUsPanel(canvas, menu);
         menu.exitPanel = BuildExitPanel(canvas, menu);
+        menu.controlsPanel = BuildControlsPanel(canvas, menu);
 
         menu.settingPanel.SetActive(false);
         menu.rateUspanel.SetActive(false);
         menu.exitPanel.SetActive(false);
+        menu.controlsPanel.SetActive(false);
     }
 
     private static SceneObject BuildMenuPanel(SceneObject canvas, MenuManager menu)
