@@ -114,6 +114,7 @@ public static partial class LevelUiBuilder
         var pause = MenuStyle.Button(hud, "PauseBtn", string.Empty, LevelIcons.Pause, FrontendPalette.Sun,
             new UiPlace(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-20, 18), new Vector2(84, 84)));
         pause.Then(ui.Paused);
+        pause.Focusable = false; // the arrow keys walk her here; Escape or Start pauses
 
         return (time, title, task, typing, pause);
     }
