@@ -43,12 +43,13 @@ public static class Kitchen
         var plate = world.Create("ServingPlate");
         plate.Tag = PlateController.Tag;
         plate.Transform.Position = at;
-        Props.Shape(world, plate, "PlateRim", PrimitiveMesh.Sphere, Color.White, new Vector3(0, 0, 0), new Vector3(2.3f, 0.34f, 1.2f));
-        Props.Shape(world, plate, "PlateWell", PrimitiveMesh.Sphere, Color.FromHex(0xE6EEF2), new Vector3(0, 0.06f, -0.05f), new Vector3(1.6f, 0.2f, 1.1f));
-        Props.Shape(world, plate, "PlateBand", PrimitiveMesh.Cube, RestaurantPalette.Teal, new Vector3(0, -0.04f, -0.58f), new Vector3(1.7f, 0.05f, 0.02f));
+        // Thin and a little below the plate's point, so the first layer sits on it and every layer stands in front.
+        Props.Shape(world, plate, "PlateRim", PrimitiveMesh.Sphere, Color.White, new Vector3(0, -0.27f, 0.05f), new Vector3(2.4f, 0.3f, 0.3f));
+        Props.Shape(world, plate, "PlateFoot", PrimitiveMesh.Cube, Color.FromHex(0xDCE6EA), new Vector3(0, -0.4f, 0.1f), new Vector3(1.2f, 0.1f, 0.2f));
+        Props.Shape(world, plate, "PlateBand", PrimitiveMesh.Cube, RestaurantPalette.Teal, new Vector3(0, -0.27f, -0.11f), new Vector3(1.7f, 0.05f, 0.02f));
 
         // Covers the plate and the lower part of its stack, but stays clear of the dispensers above.
-        plate.Add(new BoxCollider { Size = new Vector3(2.3f, 1.75f, 1.2f), Center = new Vector3(0f, 0.7f, 0f) });
+        plate.Add(new BoxCollider { Size = new Vector3(2.4f, 1.9f, 1.2f), Center = new Vector3(0f, 0.55f, 0f) });
         plate.Add(new AudioSource());
         plate.Add(new PlateController { trashSfx = RestaurantGameSounds.Trash, money3dText = FloatingMoney.Loss });
     }
