@@ -42,7 +42,7 @@ public abstract class UiElement : Component
     public float Scale { get; set; } = 1f;
 
     /// <summary>The laid-out rect on the reference screen, computed from the parents on each read.</summary>
-    public RectF ScreenRect
+    public virtual RectF ScreenRect
     {
         get
         {
@@ -114,6 +114,20 @@ public abstract class UiElement : Component
 
     /// <summary>Whether the keyboard and gamepad focus can rest on the element now.</summary>
     public virtual bool CanFocus => false;
+
+    /// <summary>Whether a pointer press at the element's centre would reach it, given the UI element on top there (null for none).</summary>
+    internal virtual bool ReachedBy(UiElement? top)
+    {
+        for (var t = top?.Transform; t != null; t = t.Parent)
+        {
+            if (t == Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal bool HasDragHandlers => Dragged != null;
 

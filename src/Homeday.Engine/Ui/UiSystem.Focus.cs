@@ -41,16 +41,7 @@ public sealed partial class UiSystem
             return false;
         }
 
-        var hit = TopAt(e.ScreenRect.Center);
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-        {
-            if (t == e.Transform)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return e.ReachedBy(TopAt(e.ScreenRect.Center));
     }
 
     private UiElement? TopAt(Vector2 point)
@@ -261,6 +252,17 @@ public sealed partial class UiSystem
         if (e is UiButton b && b.Interactable)
         {
             Click(b);
+        }
+        else if (e is UiWorldTarget target && target.OnPress != null)
+        {
+            try
+            {
+                target.OnPress();
+            }
+            catch (Exception ex)
+            {
+                world.Log.Error("Press on \"" + target.SceneObject.Name + "\" failed: " + ex);
+            }
         }
     }
 

@@ -39,6 +39,7 @@ public sealed class ControlsPage : Component
 
     private readonly InputBindings bindings = new();
     private int waiting = -1;
+    private long chosenAtFrame = -1;
 
     /// <summary>The table as shown and stored.</summary>
     public InputBindings Bindings => bindings;
@@ -75,6 +76,7 @@ public sealed class ControlsPage : Component
         }
 
         waiting = cell;
+        chosenAtFrame = Time.FrameCount;
         World.Ui.KeysCaptured = true;
         var c = cells[cell];
         if (c != null)
@@ -111,7 +113,8 @@ public sealed class ControlsPage : Component
     /// <summary>Every frame while a cell waits: the first key or gamepad button pressed is bound.</summary>
     protected override void OnFrame()
     {
-        if (waiting < 0)
+        // The Enter or A that chose the cell is still down this frame; it must not bind itself.
+        if (waiting < 0 || Time.FrameCount == chosenAtFrame)
         {
             return;
         }

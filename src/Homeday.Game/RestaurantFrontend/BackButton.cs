@@ -34,11 +34,14 @@ public sealed class BackButton : Component
             StartRoutine(tapManager());
         }
 
-        if (Input.WasKeyPressed(Key.Escape))
+        if (Input.WasBackPressed)
         {
             Scenes.Load(backTo);
         }
     }
+
+    /// <summary>A press from the keyboard or gamepad on the back pill: the tap's sound, swell and wait, then back.</summary>
+    public void press(SceneObject button) => StartRoutine(goBack(button));
 
     private IEnumerator<Wait> tapManager()
     {
@@ -59,8 +62,17 @@ public sealed class BackButton : Component
             yield break;
         }
 
+        var back = goBack(hitInfo.SceneObject);
+        while (back.MoveNext())
+        {
+            yield return back.Current;
+        }
+    }
+
+    private IEnumerator<Wait> goBack(SceneObject button)
+    {
         FrontendSound.play(GetComponent<AudioSource>(), menuClickSfx);
-        var t = hitInfo.Transform;
+        var t = button.Transform;
         t.LocalScale += new Vector3(0.25f, 0f, 0.25f * MathF.Sign(t.LocalScale.Z));
         yield return Wait.ForSeconds(0.15f);
         Scenes.Load(backTo);

@@ -16,7 +16,7 @@ public sealed class EscapeKeyBack : Component
     /// <summary>Every frame: Escape goes back.</summary>
     protected override void OnFrame()
     {
-        if (Input.WasKeyPressed(Key.Escape))
+        if (Input.WasBackPressed)
         {
             Scenes.Load(backTo);
         }

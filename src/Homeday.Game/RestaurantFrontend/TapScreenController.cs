@@ -77,6 +77,32 @@ public abstract class TapScreenController : Component
     }
 
     /// <summary>
+    /// A press from the keyboard or gamepad on one of the screen's buttons: answered as a tap that hit
+    /// it would be, while taps are read. Returns whether the screen answered.
+    /// </summary>
+    public bool press(SceneObject target)
+    {
+        if (!canTap)
+        {
+            return false;
+        }
+
+        if (logsHitName)
+        {
+            Log.Info(target.Name);
+        }
+
+        var answer = onTarget(target);
+        if (answer == null)
+        {
+            return false;
+        }
+
+        StartRoutine(answer);
+        return true;
+    }
+
+    /// <summary>
     /// The press feedback: the button's x and y scale ease up to 1.1 times their size and back, z kept.
     /// Screens that guard with it take no taps until it has settled.
     /// </summary>

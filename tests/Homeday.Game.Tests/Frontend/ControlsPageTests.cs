@@ -62,4 +62,20 @@ public sealed class ControlsPageTests
         Assert.Equal("LB", game.Button("BindRunPad").Label);
         Assert.Equal(-1, page.Waiting);
     }
+
+    [Fact]
+    public void Enter_on_a_focused_cell_waits_instead_of_binding_itself()
+    {
+        var game = FrontendWorld.Make();
+        game.Load("Menu");
+        game.ClickButton("SettingBtn");
+        game.ClickButton("ControlsBtn");
+        game.World.Ui.Focus(game.Button("BindRunAltKey"), true);
+
+        game.PressKey(Key.Enter);
+        Assert.Equal("...", game.Button("BindRunAltKey").Label);
+        game.PressKey(Key.Q);
+        Assert.Equal("Q", game.Button("BindRunAltKey").Label);
+        Assert.Equal("LeftShift,Q,A", game.Prefs.GetText(Keys.Binding(InputAction.Run)));
+    }
 }

@@ -21,7 +21,7 @@ public static partial class MenuScene
         "Pause",
     ];
 
-    private const float CellW = 190f, CellH = 50f, FirstRow = 118f, RowStep = 60f;
+    private const float CellW = 190f, CellH = 46f, FirstRow = 112f, RowStep = 55f;
     private static readonly float[] CellX = [300f, 505f, 710f];
 
     private static SceneObject BuildControlsPanel(SceneObject canvas, MenuManager menu)
@@ -54,7 +54,7 @@ public static partial class MenuScene
         }
 
         page.cells = cells;
-        page.note = MenuStyle.Text(card, "ControlsNote", ControlsPage.Hint, 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 108, 860, 36));
+        page.note = MenuStyle.Text(card, "ControlsNote", ControlsPage.Hint, 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 108, 860, 34));
         MenuStyle.Button(card, "ControlsBackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(-170, 26, 250, 72)).Then(page.back);
         MenuStyle.Button(card, "ResetControlsBtn", "Reset to defaults", null, FrontendPalette.Sun, UiPlace.Bottom(150, 26, 330, 72), 28).Then(page.ResetDefaults);
         _ = menu;
@@ -62,5 +62,5 @@ public static partial class MenuScene
     }
 
     private static void Heading(SceneObject card, string name, string text, float x) =>
-        MenuStyle.Text(card, name, text, 26, FrontendPalette.InkSoft, UiPlace.TopLeft(x, 70, CellW, 40));
+        MenuStyle.Text(card, name, text, 26, FrontendPalette.InkSoft, UiPlace.TopLeft(x, 66, CellW, 40));
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
+using Homeday.Engine.Ui;
+using Homeday.Game.RestaurantFrontend;
 
 namespace Homeday.Game.Scenes.RestaurantFrontend;
 
@@ -40,6 +42,7 @@ public static class Buttons
         if (collider)
         {
             pill.Add(new BoxCollider { Size = new Vector3(width / core, 1f, 1f) });
+            Focusable(pill);
         }
 
         return pill;
@@ -74,6 +77,7 @@ public static class Buttons
         }
 
         arrow.Add(new BoxCollider());
+        Focusable(arrow);
         return arrow;
     }
 
@@ -82,6 +86,7 @@ public static class Buttons
     {
         var plate = Props.Shape(world, parent, name, PrimitiveMesh.Sphere, Color.White, at, new Vector3(2.5f, 1.85f, 0.45f));
         plate.Add(new BoxCollider());
+        Focusable(plate);
         return plate;
     }
 
@@ -92,6 +97,7 @@ public static class Buttons
         Props.Shape(world, card, "Frame", PrimitiveMesh.Cube, frame, new Vector3(0, 0, 0.15f), new Vector3(width + 0.3f, height + 0.3f, 0.3f));
         Props.Shape(world, card, "Shadow", PrimitiveMesh.Cube, frame.Scaled(0.6f), new Vector3(0.12f, -0.16f, 0.3f), new Vector3(width + 0.3f, height + 0.3f, 0.3f));
         card.Add(new BoxCollider());
+        Focusable(card);
         return card;
     }
 
@@ -126,4 +132,8 @@ public static class Buttons
         // Left-aligned just past the coin, so a growing balance runs right instead of under the coin.
         return Props.Label(world, pill, "PlayerMoney", string.Empty, 0.42f, RestaurantPalette.Ink, new Vector3(0.98f - (width / 2f), 0, -0.3f), TextAlign.Left);
     }
+
+    /// <summary>Lets the keyboard and gamepad focus rest on a tappable button and press it as a tap would.</summary>
+    private static void Focusable(SceneObject button) =>
+        button.Add(new UiWorldTarget { OnPress = () => ScreenPress.press(button) });
 }
