@@ -78,8 +78,8 @@ public static class Customers
         var skin = Color.FromHex(look.Skin);
         Props.Shape(world, root, "HairBack", PrimitiveMesh.Sphere, hair, W(0, 0.15f, 0.25f), new Vector3(1.4f, 1.3f, 0.3f));
         Props.Shape(world, root, "Neck", PrimitiveMesh.Cube, skin, W(0, -0.6f, 0.2f), new Vector3(0.36f, 0.3f, 0.2f));
-        Props.Shape(world, root, "Shirt", PrimitiveMesh.Capsule, shirt, W(0, -1.15f, 0.3f), new Vector3(1.5f, 0.5f, 0.6f));
-        Props.Shape(world, root, "Collar", PrimitiveMesh.Cube, RestaurantPalette.Cream, W(0, -0.72f, 0.05f), new Vector3(0.5f, 0.14f, 0.1f));
+        Props.Shape(world, root, "Shirt", PrimitiveMesh.Capsule, shirt, W(0, -0.9f, 0.3f), new Vector3(1.55f, 0.5f, 0.6f));
+        Props.Shape(world, root, "Collar", PrimitiveMesh.Cube, RestaurantPalette.Cream, W(0, -0.66f, 0.1f), new Vector3(0.56f, 0.16f, 0.1f));
         for (int side = -1; side <= 1; side += 2)
         {
             Props.Shape(world, root, "Hand", PrimitiveMesh.Sphere, skin, W(side * 0.72f, -0.65f, -0.6f), new Vector3(0.34f, 0.28f, 0.2f));

@@ -15,6 +15,9 @@ public static class Kitchen
     /// <summary>What the customers need to know of the kitchen: the ingredient and drink templates.</summary>
     public readonly record struct Stock(Template[] Ingredients, Template[] SideRequests);
 
+    /// <summary>Price of one candy.</summary>
+    public const int CandyPrice = 20;
+
     /// <summary>Builds them at their places in <see cref="KitchenLayout"/>.</summary>
     public static Stock Build(World world)
     {
@@ -68,9 +71,9 @@ public static class Kitchen
         source.Add(new BoxCollider());
         var countBadge = Buttons.Pill(world, root, "CandyCountBadge", new Vector3(0.05f, -0.95f, -0.3f), 0.95f, 0.42f, RestaurantPalette.Cream, collider: false, shadow: false);
         var count = Props.Label(world, countBadge, "CandyCount", string.Empty, 0.3f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f));
-        var buy = Buttons.Pill(world, root, "BuyCandy", new Vector3(1.3f, 0.85f, -0.6f), 1.6f, 0.55f, RestaurantPalette.Mint);
+        var buy = Buttons.Pill(world, root, "BuyCandy", new Vector3(1.45f, 0.85f, -0.6f), 2.0f, 0.6f, RestaurantPalette.Mint);
         buy.Tag = CandyController.BuyTag;
-        Props.Label(world, buy, "BuyCandyLabel", "Buy 5", 0.26f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+        Props.Label(world, buy, "BuyCandyLabel", "Buy 5: $" + (CandyController.PackSize * CandyPrice).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.26f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
         root.Add(new AudioSource());
         root.Add(new CandyController
         {
@@ -78,6 +81,7 @@ public static class Kitchen
             ingameCandyIcon = icon,
             availableCandyText = count,
             buyMoreCandyBtn = buy,
+            candyPrice = CandyPrice,
             moneyText = FloatingMoney.Loss,
             itemPick = RestaurantGameSounds.Pick,
             checkout = RestaurantSounds.Checkout,
