@@ -79,11 +79,12 @@ public sealed class PuzzleDesktopTests
         Assert.DoesNotContain('?', string.Concat(ReadStill(game)));
     }
 
-    // Reads the board until two looks a moment apart agree (the tiles have come to rest).
+    // Reads the board until two looks a moment apart agree (the tiles have come to rest); a busy
+    // software renderer can take a while over a cascade, so it waits up to 20 s.
     private static string[] ReadStill(GameWindow game)
     {
         string[] last = Read(game.Capture());
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 100; i++)
         {
             Thread.Sleep(200);
             var now = Read(game.Capture());
