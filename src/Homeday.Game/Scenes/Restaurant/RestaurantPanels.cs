@@ -35,8 +35,9 @@ public static class RestaurantPanels
         var card = Buttons.Card(world, panel, "EndCard", new Vector3(0, 0.35f, -7.4f), 9.4f, 6.5f, RestaurantPalette.Cream, RestaurantPalette.Wood);
         card.GetComponent<BoxCollider>()!.Enabled = false;
         var status = Props.Shape(world, card, "EndStatus", PrimitiveMesh.Quad, Color.White, new Vector3(0, 0.95f, -0.2f), new Vector3(8.0f, 4.0f, 1f), unlit: true);
-        var next = Button(world, card, "End-Next", "Next", new Vector3(2.9f, -1.95f, -0.3f), RestaurantPalette.Mint, 2.7f);
-        Button(world, card, "End-Restart", "Replay", new Vector3(0, -1.95f, -0.3f), RestaurantPalette.Mustard, 2.7f);
+        // Next stands in the middle, so the two left after a lost level still sit evenly.
+        var next = Button(world, card, "End-Next", "Next", new Vector3(0, -1.95f, -0.3f), RestaurantPalette.Mint, 2.7f);
+        Button(world, card, "End-Restart", "Replay", new Vector3(2.9f, -1.95f, -0.3f), RestaurantPalette.Mustard, 2.7f);
         Button(world, card, "End-Menu", "Menu", new Vector3(-2.9f, -1.95f, -0.3f), RestaurantPalette.Plum, 2.7f);
         panel.SetActive(false);
         return new EndPanel(panel, status, next);
