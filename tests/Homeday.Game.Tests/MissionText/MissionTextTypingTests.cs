@@ -38,6 +38,21 @@ public sealed class MissionTextTypingTests
         Assert.Equal("He", pausedText.Text);
     }
 
+    [Fact]
+    public void Typing_a_character_allocates_nothing()
+    {
+        var (game, text, _) = Typing(level: 0, "Take the children to school before the bell rings.");
+        game.Audio.Played.Capacity = 64; // the silent device's record of clips is not the typing's cost
+        game.Run(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(text.Text.Length, 10, 40);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(-1)]

@@ -52,12 +52,12 @@ public sealed class MissionTextTyping : Component
         }
 
         // 2.
-        string text = story[level];
-        for (int i = 0; i < text.Length; i++)
+        string[] typed = Prefixes(story[level]);
+        for (int i = 0; i < typed.Length; i++)
         {
             if (txt != null)
             {
-                txt.Text = text.Substring(0, i + 1);
+                txt.Text = typed[i];
             }
 
             if (Typesoundsource != null)
@@ -73,5 +73,18 @@ public sealed class MissionTextTyping : Component
             yield return Wait.Frame;
             yield return Wait.Seconds(CharacterDelay);
         }
+    }
+
+    // Every prefix is made before the first character shows, so the typing itself allocates
+    // nothing from frame to frame.
+    private static string[] Prefixes(string text)
+    {
+        var prefixes = new string[text.Length];
+        for (int i = 0; i < text.Length; i++)
+        {
+            prefixes[i] = text.Substring(0, i + 1);
+        }
+
+        return prefixes;
     }
 }
