@@ -182,6 +182,9 @@ internal static partial class HouseAds
             Size = new Vector2(64, 64),
         });
         b.Then(() => ad.Close(false));
+
+        // Back on a card closes it once its close button shows, and never reaches the screen under it.
+        card.GetComponent<Panel>()!.OnBack = () => { if (obj.ActiveInHierarchy) { ad.Close(false); } };
         obj.SetActive(false);
         return obj;
     }

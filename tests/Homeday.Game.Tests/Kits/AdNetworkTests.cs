@@ -176,4 +176,34 @@ public sealed class AdNetworkTests
         input.SetMouse(Homeday.Engine.Input.MouseButton.Primary, false);
         ads.World.Step(1f / 60f);
     }
+
+    [Fact]
+    public void Back_on_a_card_waits_for_its_close_button_and_never_reaches_the_screen_under_it()
+    {
+        var ads = new AdWorld();
+        int screenBacks = 0;
+        var screen = ads.World.Create("screen");
+        screen.Add(new Engine.Ui.Canvas());
+        screen.Add(new Engine.Ui.Panel { Stretch = true, OnBack = () => screenBacks++ });
+        AdNetwork.ShowInterstitial();
+        var input = new Engine.Input.ScriptedInput();
+        ads.World.Input.Source = input;
+
+        void Escape()
+        {
+            input.SetKey(Engine.Input.Key.Escape, true);
+            ads.Run(1f / 60f);
+            input.SetKey(Engine.Input.Key.Escape, false);
+            ads.Run(1f / 60f);
+        }
+
+        Escape();
+        Assert.Contains("HomedayAd.Interstitial", ads.OnScreen());
+        ads.Run(AdNetwork.CloseControlDelay);
+        Escape();
+        Assert.DoesNotContain("HomedayAd.Interstitial", ads.OnScreen());
+        Assert.Equal(0, screenBacks);
+        Escape();
+        Assert.Equal(1, screenBacks);
+    }
 }

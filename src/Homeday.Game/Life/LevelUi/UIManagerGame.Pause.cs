@@ -22,10 +22,10 @@ public sealed partial class UIManagerGame
         pausedPanel?.SetActive(false);
     }
 
-    /// <summary>Every frame: Escape pauses a running level and resumes a paused one; it does nothing over the other panels.</summary>
+    /// <summary>Every frame: Escape (or the gamepad's B) pauses a running level and resumes a paused one; it does nothing over the other panels.</summary>
     protected override void OnFrame()
     {
-        if (!Input.WasKeyPressed(Key.Escape))
+        if (!Input.WasBackPressed)
         {
             return;
         }

@@ -15,7 +15,7 @@ public sealed class PauseKey : Component
     /// <summary>Reads Escape each frame.</summary>
     protected override void OnFrame()
     {
-        if (pause == null || !Input.WasKeyPressed(Key.Escape))
+        if (pause == null || !Input.WasBackPressed)
         {
             return;
         }
