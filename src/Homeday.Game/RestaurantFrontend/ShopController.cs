@@ -9,7 +9,7 @@ using Homeday.Game.Services;
 namespace Homeday.Game.RestaurantFrontend;
 
 /// <summary>
-/// The decoration shop: shows the coins, marks owned items green and out of reach of taps, sells an
+/// The decoration shop: shows the coins, marks owned items green, "Owned" and out of reach of taps, sells an
 /// item when the coins cover its price, and rebuilds the screen to show it owned.
 /// </summary>
 public sealed class ShopController : TapScreenController
@@ -60,6 +60,8 @@ public sealed class ShopController : TapScreenController
                 renderer.Material.Color = new Color(0f, 1f, 0f, 1f);
             }
 
+            // Green alone does not say owned to everyone: the price tag says it in words.
+            FrontendLabels.show(props.priceTag, "Owned");
             var box = item.GetComponent<BoxCollider>();
             if (box != null)
             {

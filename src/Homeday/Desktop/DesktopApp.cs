@@ -99,6 +99,7 @@ internal sealed class DesktopApp : IDisposable
         }
 
         windowOpen = true;
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         ClickLatch.Install(EarlyStart.Latch, log);
         Raylib.SetWindowMinSize(320, 180);

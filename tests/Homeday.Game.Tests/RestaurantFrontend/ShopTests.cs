@@ -30,6 +30,7 @@ public sealed class ShopTests
         Assert.Equal(loads + 1, game.World.Scenes.LoadCount);
         Assert.Equal("Coins: 0", game.Text("PlayerMoney"));
         Assert.Equal(new Color(0f, 1f, 0f, 1f), game.Colour("shopItem-1"));
+        Assert.Equal("Owned", PriceTag(game, 1));
         Assert.False(game.Hittable("shopItem-1"));
         Assert.NotEqual(new Color(0f, 1f, 0f, 1f), game.Colour("shopItem-2"));
         Assert.True(game.Hittable("shopItem-2"));

@@ -42,6 +42,10 @@ public static partial class MenuScene
         MenuStyle.Button(card, "ControlsBtn", "Controls", Icons.Gear, FrontendPalette.Plum, UiPlace.Bottom(150, 30, 280, 76), 32).Then(menu.OpenControls);
         MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(-150, 30, 250, 76)).Then(menu.Back);
 
+        // A twin's own shadow would lie over the button under it once the twin hides; one shadow serves both.
+        card.Transform.Find("MusicOffBtnShadow")?.SceneObject.SetActive(false);
+        card.Transform.Find("SoundOffBtnShadow")?.SceneObject.SetActive(false);
+
         menu.musicOnBtn = musicOn.SceneObject;
         menu.musicOffBtn = musicOff.SceneObject;
         menu.soundOnBtn = soundOn.SceneObject;
