@@ -33,31 +33,25 @@ public sealed class AudioListener
         }
     }
 
-    /// <summary>Master volume in [0, 1].</summary>
+    /// <summary>Master volume in [0, 1]; set at any time, it reaches every playing source at once.</summary>
     public float Volume
     {
         get => volume;
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            for (int i = 0; i < sources.Count; i++)
-            {
-                sources[i].RefreshVolume();
-            }
+            RefreshSources();
         }
     }
 
-    /// <summary>Volume in [0, 1] of the sources marked as music, in place of the master volume.</summary>
+    /// <summary>Volume in [0, 1] of the sources marked as music, in place of the master volume; set at any time, it reaches them at once.</summary>
     public float MusicVolume
     {
         get => musicVolume;
         set
         {
             musicVolume = Math.Clamp(value, 0f, 1f);
-            for (int i = 0; i < sources.Count; i++)
-            {
-                sources[i].RefreshVolume();
-            }
+            RefreshSources();
         }
     }
 
@@ -69,6 +63,14 @@ public sealed class AudioListener
     internal void Add(AudioSource s) => sources.Add(s);
 
     internal void Remove(AudioSource s) => sources.Remove(s);
+
+    private void RefreshSources()
+    {
+        for (int i = 0; i < sources.Count; i++)
+        {
+            sources[i].RefreshVolume();
+        }
+    }
 
     internal void Advance(float realDelta)
     {
