@@ -24,7 +24,7 @@ public sealed class AudioSource : Component
     /// <summary>Whether the clip starts when the component is created.</summary>
     public bool PlayOnCreate { get; set; }
 
-    /// <summary>Whether the source plays music: its volume follows the listener's <see cref="AudioListener.MusicVolume"/> instead of the master volume.</summary>
+    /// <summary>Whether the source plays music: its volume follows the listener's <see cref="AudioListener.MusicVolume"/> instead of the master volume; read whenever a clip starts or a volume changes.</summary>
     public bool IsMusic { get; set; }
 
     /// <summary>Whether the source is silenced (it keeps playing silently).</summary>

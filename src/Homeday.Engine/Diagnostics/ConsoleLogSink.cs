@@ -17,9 +17,9 @@ public sealed class ConsoleLogSink : ILogSink
     }
 
     /// <summary>
-    /// The text form of a line as it appears in the console and the log file: always one physical
-    /// line, with control characters escaped and an overlong line cut, so no text can forge a line,
-    /// drive the terminal or flood the log.
+    /// The text form of a line as it appears in the console and the log file, made by both sinks for
+    /// every line they write: always one physical line, with control characters escaped and an
+    /// overlong line cut, so no text can forge a line, drive the terminal or flood the log.
     /// </summary>
     public static string Format(LogLevel level, string line)
     {

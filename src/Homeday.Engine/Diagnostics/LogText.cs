@@ -16,7 +16,7 @@ public static class LogText
     /// <summary>The longest line the log writes; longer ones are cut with a note of their length.</summary>
     public const int MaxLine = 8000;
 
-    /// <summary>The value in double quotes, escaped and cut to <see cref="MaxQuoted"/> characters; null shows as null.</summary>
+    /// <summary>The value in double quotes, escaped and cut to <see cref="MaxQuoted"/> characters (null shows as null); called wherever a log line is built around an outside value, at any time.</summary>
     public static string Quote(string? value)
     {
         if (value == null)
@@ -38,8 +38,9 @@ public static class LogText
     }
 
     /// <summary>
-    /// The line as the log writes it: the same string when it is already one clean line of reasonable
-    /// length (no allocation), else with control characters escaped and cut to <see cref="MaxLine"/>.
+    /// The line as the log writes it, called by the console and file sinks for every line written: the
+    /// same string when it is already one clean line of reasonable length (no allocation), else with
+    /// control characters escaped and cut to <see cref="MaxLine"/>.
     /// </summary>
     public static string OneLine(string line)
     {

@@ -20,13 +20,13 @@ public sealed class InputFrame
     /// <summary>Touches this frame.</summary>
     public List<Touch> Touches { get; } = new();
 
-    /// <summary>Whether a gamepad is plugged in.</summary>
+    /// <summary>Whether a gamepad is plugged in, as the input source saw it when polled at the start of the frame.</summary>
     public bool GamepadConnected { get; set; }
 
-    /// <summary>Gamepad buttons held down, indexed by <see cref="GamepadButton"/>.</summary>
+    /// <summary>Gamepad buttons held down when polled at the start of the frame, indexed by <see cref="GamepadButton"/>.</summary>
     public bool[] GamepadDown { get; } = new bool[(int)GamepadButton.Count];
 
-    /// <summary>Gamepad sticks and triggers, indexed by <see cref="GamepadAxis"/>.</summary>
+    /// <summary>Gamepad sticks and triggers when polled at the start of the frame, indexed by <see cref="GamepadAxis"/>.</summary>
     public float[] GamepadAxes { get; } = new float[(int)GamepadAxis.Count];
 
     /// <summary>Resets to nothing pressed, keeping the pointer where it is.</summary>

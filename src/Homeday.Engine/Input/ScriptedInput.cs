@@ -17,14 +17,14 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds or releases a mouse button.</summary>
     public void SetMouse(MouseButton button, bool down) => Next.MouseDown[(int)button] = down;
 
-    /// <summary>Holds or releases a gamepad button (and counts the gamepad as plugged in).</summary>
+    /// <summary>Holds or releases a gamepad button from the next frame's input sample on (and counts the gamepad as plugged in).</summary>
     public void SetGamepad(GamepadButton button, bool down)
     {
         Next.GamepadConnected = true;
         Next.GamepadDown[(int)button] = down;
     }
 
-    /// <summary>Sets a gamepad stick or trigger (and counts the gamepad as plugged in).</summary>
+    /// <summary>Sets a gamepad stick or trigger from the next frame's input sample on (and counts the gamepad as plugged in).</summary>
     public void SetGamepadAxis(GamepadAxis axis, float value)
     {
         Next.GamepadConnected = true;

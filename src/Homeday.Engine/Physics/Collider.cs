@@ -47,14 +47,14 @@ public abstract partial class Collider : Component
         }
     }
 
-    /// <summary>The collider's layer (0 to 31), for the layer masks of ray casts and overlap queries; default 0.</summary>
+    /// <summary>The collider's layer (0 to 31), read by every ray cast and overlap query from the moment it is set; default 0.</summary>
     public int Layer
     {
         get => layer;
         set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
     }
 
-    /// <summary>Whether the collider's layer is in the mask (bit n stands for layer n).</summary>
+    /// <summary>Whether the collider's layer is in the mask (bit n stands for layer n); the queries call it for each candidate, at any time.</summary>
     public bool InLayers(int layerMask) => (layerMask & (1 << layer)) != 0;
 
     /// <summary>Bounds of the shape in world space now (recomputed when the object or the shape changed).</summary>

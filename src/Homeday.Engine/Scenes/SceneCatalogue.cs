@@ -16,7 +16,7 @@ public sealed class SceneCatalogue
     /// <summary>Whether a scene of that name is known.</summary>
     public bool Contains(string name) => builders.ContainsKey(name);
 
-    /// <summary>Takes a scene out of the catalogue (a build without it, a test of a missing scene); returns whether it was there.</summary>
+    /// <summary>Takes a scene out of the catalogue before it is asked for (a build without it, a test of a missing scene); returns whether it was there.</summary>
     public bool Remove(string name) => builders.Remove(name);
 
     internal bool TryGet(string name, out Action<World> builder) => builders.TryGetValue(name, out builder!);
