@@ -1,3 +1,5 @@
+using Homeday.Engine.Core;
+
 namespace Homeday.Kits.Figures;
 
 /// <summary>The pose functions of the one-off task motions and of lying, sitting and getting up.</summary>
@@ -184,11 +186,7 @@ public static partial class FigurePoses
             : FigurePose.Lerp(lean, stand, Ease((time - 0.5f) / 0.9f));
     }
 
-    private static float Ease(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t * (3f - (2f * t));
-    }
+    private static float Ease(float t) => MathX.SmoothStep(0f, 1f, t);
 
     private static FigurePose Crouch(FigurePose p)
     {

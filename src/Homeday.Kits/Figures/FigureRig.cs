@@ -163,7 +163,7 @@ public sealed class FigureRig : Component
             fade = MathF.Min(1f, fade + (dt / FadeSeconds));
         }
 
-        float s = fade * fade * (3f - (2f * fade));
+        float s = MathX.SmoothStep(0f, 1f, fade);
         shown = s >= 1f ? target : FigurePose.Lerp(fadeFrom, target, s);
         Apply(shown);
     }

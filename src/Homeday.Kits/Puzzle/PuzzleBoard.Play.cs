@@ -216,9 +216,5 @@ public sealed partial class PuzzleBoard
 
     private int Index(Cell c) => (c.Y * Columns) + c.X;
 
-    private static float Ease(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t * (3f - (2f * t));
-    }
+    private static float Ease(float t) => MathX.SmoothStep(0f, 1f, t);
 }
