@@ -157,6 +157,20 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>Whether this transform is the given one or lies anywhere below it, as the hierarchy stands when called (any time).</summary>
+    public bool IsWithin(Transform root)
+    {
+        for (var t = this; t != null; t = t.Parent)
+        {
+            if (t == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Re-parents the transform; keepWorld keeps its world placement, else its local values.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
@@ -165,12 +179,9 @@ public sealed class Transform
             return;
         }
 
-        for (var p = parent; p != null; p = p.Parent)
+        if (parent != null && parent.IsWithin(this))
         {
-            if (p == this)
-            {
-                throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
-            }
+            throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
         }
 
         var worldPos = Position;

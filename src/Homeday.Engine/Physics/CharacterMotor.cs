@@ -186,16 +186,5 @@ public sealed class CharacterMotor : Collider
         return offset;
     }
 
-    private bool IsOwnHierarchy(Collider other)
-    {
-        for (var t = other.Transform; t != null; t = t.Parent)
-        {
-            if (t == Transform)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool IsOwnHierarchy(Collider other) => other.Transform.IsWithin(Transform);
 }

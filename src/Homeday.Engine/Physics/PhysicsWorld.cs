@@ -164,26 +164,5 @@ public sealed partial class PhysicsWorld
         dirty.Clear();
     }
 
-    private static bool Related(Collider a, Collider b)
-    {
-        var ta = a.Transform;
-        var tb = b.Transform;
-        for (var t = tb; t != null; t = t.Parent)
-        {
-            if (t == ta)
-            {
-                return true;
-            }
-        }
-
-        for (var t = ta.Parent; t != null; t = t.Parent)
-        {
-            if (t == tb)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private static bool Related(Collider a, Collider b) => b.Transform.IsWithin(a.Transform) || a.Transform.IsWithin(b.Transform);
 }

@@ -91,25 +91,12 @@ public sealed class FollowCamera : Component
         for (int i = 0; i < n; i++)
         {
             var c = hits[i].Collider;
-            if (c != null && !IsTarget(c.Transform) && hits[i].Distance < best)
+            if (c != null && (Target == null || !c.Transform.IsWithin(Target)) && hits[i].Distance < best)
             {
                 best = hits[i].Distance;
             }
         }
 
         return best < distance ? Math.Max(best - 0.3f, 0.8f) : distance;
-    }
-
-    private bool IsTarget(Transform t)
-    {
-        for (var p = t; p != null; p = p.Parent)
-        {
-            if (p == Target)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -56,6 +56,31 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => parent.Transform.SetParent(child.Transform));
     }
 
+    [Theory]
+    [InlineData("hand", "hand", true)]
+    [InlineData("hand", "arm", true)]
+    [InlineData("hand", "body", true)]
+    [InlineData("arm", "hand", false)]
+    [InlineData("hand", "leg", false)]
+    [InlineData("body", "apart", false)]
+    public void IsWithin_holds_for_the_transform_itself_and_everything_below_it(string name, string root, bool within)
+    {
+        var t = new TestWorld();
+        var parts = new Dictionary<string, Transform>();
+        foreach (var (part, parent) in new[] { ("body", null), ("arm", "body"), ("hand", "arm"), ("leg", "body"), ("apart", (string?)null) })
+        {
+            var o = t.Create(part);
+            if (parent != null)
+            {
+                o.Transform.SetParent(parts[parent]);
+            }
+
+            parts[part] = o.Transform;
+        }
+
+        Assert.Equal(within, parts[name].IsWithin(parts[root]));
+    }
+
     [Fact]
     public void LookAt_points_forward_at_the_target_and_keeps_up_upright()
     {
