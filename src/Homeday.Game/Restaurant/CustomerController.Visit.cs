@@ -222,7 +222,6 @@ public sealed partial class CustomerController
         {
             sideReq = Clone(availableSideReqs[customerSideReq], anchor + new Vector3(0f, -0.65f, 0f), MathX.Euler(0f, 180f, 0f));
             productImage.Transform.Position += new Vector3(0f, 0.4f, 0f);
-            sideReq.Transform.SetParent(null);
             sideReq.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
             sideReq.Transform.SetParent(bubble);
             var mover = sideReq.GetComponent<SideRequestMover>();

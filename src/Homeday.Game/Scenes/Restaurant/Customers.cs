@@ -32,25 +32,22 @@ public static class Customers
     /// <summary>Where the bubble's centre sits, from the head.</summary>
     public static readonly Vector3 BubbleOffset = new(0f, 2.0f, -0.45f);
 
-    private static Template[]? templates;
+    // The faces are painted once; every build of the scene wires new templates to its own kitchen.
+    private static Texture[][]? faces;
 
     /// <summary>Every customer look as a template, wired to the menu, the ingredients and the drinks it may ask for.</summary>
     public static Template[] Templates(Template[] dishes, Template[] ingredients, Template[] sideRequests)
     {
-        if (templates != null)
-        {
-            return templates;
-        }
-
+        faces ??= Array.ConvertAll(Looks, l => CustomerFaces.Moods(l.Name, Color.FromHex(l.Skin), Color.FromHex(l.Hair), l.LongHair));
         var list = new Template[Looks.Length];
         for (int i = 0; i < Looks.Length; i++)
         {
             var look = Looks[i];
-            var faces = CustomerFaces.Moods(look.Name, Color.FromHex(look.Skin), Color.FromHex(look.Hair), look.LongHair);
-            list[i] = new Template(look.Name, root => Build(root, look, faces, dishes, ingredients, sideRequests));
+            var moods = faces[i];
+            list[i] = new Template(look.Name, root => Build(root, look, moods, dishes, ingredients, sideRequests));
         }
 
-        return templates = list;
+        return list;
     }
 
     // Built unturned; the controller then turns the customer half round (0°, 180°, 0°), which mirrors x
