@@ -108,12 +108,16 @@ public sealed partial class UiSystem
             return;
         }
 
-        if (Focused == null || !IsReachable(Focused))
+        // A focused element that is gone (its panel closed, a switch swapped for its twin) is replaced at
+        // once; one only covered for now (a dialog over it, a panel popping in) waits for the next key, and
+        // the ring hides meanwhile.
+        bool gone = Focused == null || !Focused.IsLive || !Focused.CanFocus;
+        if (gone || (any && !IsReachable(Focused!)))
         {
             var lost = Focused;
             Focused = Replacement(lost);
             Remember(lost);
-            if (any && Focused != null && !FocusVisible)
+            if (any && Focused != null)
             {
                 FocusVisible = true;
                 return;

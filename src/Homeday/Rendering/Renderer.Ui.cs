@@ -51,7 +51,7 @@ internal sealed partial class Renderer
     private static void CollectFocusRing(UiSystem ui, DrawList list)
     {
         var f = ui.Focused;
-        if (!ui.FocusVisible || f == null || !f.IsLive)
+        if (!ui.FocusVisible || f == null || !ui.IsReachable(f))
         {
             return;
         }

@@ -126,8 +126,11 @@ public class UiFocusTests
         Press(Key.Right);
         Assert.Equal("tr", FocusedName);
 
+        // A covered button keeps the focus (its ring hidden) until a key moves it into the dialog.
         dialog.SetActive(true);
         t.Step();
+        Assert.False(t.World.Ui.IsReachable(buttons["tr"]));
+        Press(Key.Right);
         Assert.Equal("yes", FocusedName);
         Press(Key.Left);
         Press(Key.Up);

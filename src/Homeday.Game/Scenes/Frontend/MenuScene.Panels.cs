@@ -57,19 +57,19 @@ public static partial class MenuScene
         return panel;
     }
 
-    private const float LeftColumn = 56f, RightColumn = 490f, LeftSwitch = 270f, RightSwitch = 700f, SwitchFont = 30f;
+    private const float LeftColumn = 50f, RightColumn = 512f, LeftSwitch = 296f, RightSwitch = 722f, SwitchFont = 30f;
 
     private static float RowY(int row) => 78f + (row * 92f);
 
-    private static UiPlace SwitchAt(float y, float x = LeftSwitch) => UiPlace.TopLeft(x, y, 180, 72);
+    private static UiPlace SwitchAt(float y, float x = LeftSwitch) => UiPlace.TopLeft(x, y, 190, 72);
 
     private static void SettingLabel(SceneObject card, string name, string text, float x, float y) =>
-        MenuStyle.Text(card, name, text, 34, FrontendPalette.Ink, UiPlace.TopLeft(x, y, 210, 72), TextAlign.Left);
+        MenuStyle.Text(card, name, text, 34, FrontendPalette.Ink, UiPlace.TopLeft(x, y, 240, 72), TextAlign.Left);
 
     private static UiSlider Slider(SceneObject card, string name, float y, Action<float> changed)
     {
         var o = card.CreateChild(name);
-        return o.Add(UiPlace.TopLeft(490, y + 12, 390, 48).Apply(new UiSlider
+        return o.Add(UiPlace.TopLeft(522, y + 12, 370, 48).Apply(new UiSlider
         {
             Fill = FrontendPalette.Teal,
             Track = FrontendPalette.CardRim.WithAlpha(0.7f),
