@@ -116,23 +116,10 @@ public sealed class CarController : Component
             int n = World.Physics.OverlapSphere(centre, BumperRadius, overlaps, includeTriggers: false);
             for (int i = 0; i < n; i++)
             {
-                if (!IsOwn(overlaps[i].Transform))
+                if (!overlaps[i].Transform.IsWithin(Transform))
                 {
                     return true;
                 }
-            }
-        }
-
-        return false;
-    }
-
-    private bool IsOwn(Transform t)
-    {
-        for (var p = t; p != null; p = p.Parent)
-        {
-            if (p == Transform)
-            {
-                return true;
             }
         }
 
