@@ -109,28 +109,10 @@ public sealed partial class ProductMover : RestaurantItem
     /// <summary>First release of a raw ingredient: it goes on an empty grill within reach and starts cooking, else it is gone.</summary>
     public void checkCorrectPlacementOnProcessor()
     {
-        var g = grillController;
-        if (g == null || grill == null)
+        if (dropInAppliance(grill, grillController?.isEmpty, grillSeat))
         {
-            Destroy(SceneObject);
-        }
-        else if (!g.isEmpty)
-        {
-            Destroy(SceneObject);
-            setColor(grill, hintFar);
-        }
-        else if (distanceTo(grill) < minDeliveryDistance)
-        {
-            seatOn(grill, grillSeat);
-            setColor(grill, hintFar);
             StartRoutine(processRawIngredient());
         }
-        else
-        {
-            Destroy(SceneObject);
-        }
-
-        isFinished = true;
     }
 
     /// <summary>A press on this cooked ingredient picks it up again for the plate.</summary>

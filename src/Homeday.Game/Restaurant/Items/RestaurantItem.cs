@@ -106,6 +106,36 @@ public abstract class RestaurantItem : Component
         Transform.Position = holder.Transform.Position + offset;
     }
 
+    /// <summary>
+    /// The first release of a raw item: seated in the appliance when it is there, empty and within
+    /// reach (true); otherwise the item is gone. applianceEmpty is null when the appliance has no
+    /// controller. A full appliance loses its drop hint either way.
+    /// </summary>
+    protected bool dropInAppliance(SceneObject? appliance, bool? applianceEmpty, Vector3 seat)
+    {
+        isFinished = true;
+        if (appliance == null || applianceEmpty == null)
+        {
+            Destroy(SceneObject);
+            return false;
+        }
+
+        if (applianceEmpty == true && distanceTo(appliance) < minDeliveryDistance)
+        {
+            seatOn(appliance, seat);
+            setColor(appliance, hintFar);
+            return true;
+        }
+
+        if (applianceEmpty == false)
+        {
+            setColor(appliance, hintFar);
+        }
+
+        Destroy(SceneObject);
+        return false;
+    }
+
     /// <summary>Switches the item's collider on or off.</summary>
     protected void setCollider(bool on)
     {

@@ -84,29 +84,11 @@ public sealed class SideRequestMover : RestaurantItem
     /// <summary>First release of a raw side request: into an empty coffee maker within reach to be processed, else it is gone.</summary>
     public void checkCorrectPlacementOnProcessor()
     {
-        var m = maker;
-        if (m == null || processorMachine == null)
+        if (dropInAppliance(processorMachine, maker?.isEmpty, makerSeat))
         {
-            Destroy(SceneObject);
-        }
-        else if (!m.isEmpty)
-        {
-            Destroy(SceneObject);
-            setColor(processorMachine, hintFar);
-        }
-        else if (distanceTo(processorMachine) < minDeliveryDistance)
-        {
-            seatOn(processorMachine, makerSeat);
-            setColor(processorMachine, hintFar);
             Transform.LocalScale /= makerShrink;
             StartRoutine(processRawSideReq());
         }
-        else
-        {
-            Destroy(SceneObject);
-        }
-
-        isFinished = true;
     }
 
     /// <summary>A press on this processed side request picks it up for a customer.</summary>
