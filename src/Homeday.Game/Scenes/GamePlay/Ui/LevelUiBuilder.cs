@@ -80,13 +80,15 @@ public static partial class LevelUiBuilder
     {
         var hud = MenuStyle.Layer(canvas, "Hud");
 
-        var card = HudCard(hud, "TaskCard", UiPlace.TopLeft(20, 18, 500, 122));
-        var title = MenuStyle.Text(card, "LevelTitle", string.Empty, 28, FrontendPalette.Ink, UiPlace.TopLeft(22, 12, 456, 36), TextAlign.Left);
+        // The task card stays small in its corner and the story runs along the bottom, so the room's
+        // far side (where many first task points stand) stays in view.
+        var card = HudCard(hud, "TaskCard", UiPlace.TopLeft(18, 16, 430, 96));
+        var title = MenuStyle.Text(card, "LevelTitle", string.Empty, 25, FrontendPalette.Ink, UiPlace.TopLeft(20, 10, 390, 32), TextAlign.Left);
         title.Wrap = false;
-        var task = MenuStyle.Text(card, "TaskText", string.Empty, 24, FrontendPalette.InkSoft, UiPlace.TopLeft(22, 54, 456, 60), TextAlign.Left);
+        var task = MenuStyle.Text(card, "TaskText", string.Empty, 21, FrontendPalette.InkSoft, UiPlace.TopLeft(20, 46, 390, 44), TextAlign.Left);
 
-        var story = HudCard(hud, "MissionCard", UiPlace.TopLeft(20, 152, 500, 92));
-        var missionText = MenuStyle.Text(story, "MissionText", string.Empty, 21, FrontendPalette.Ink, UiPlace.TopLeft(20, 12, 460, 70), TextAlign.Left);
+        var story = HudCard(hud, "MissionCard", UiPlace.Bottom(0, 14, 700, 62));
+        var missionText = MenuStyle.Text(story, "MissionText", string.Empty, 20, FrontendPalette.Ink, UiPlace.TopLeft(20, 8, 660, 48), TextAlign.Left);
         var typing = missionText.SceneObject.Add(new MissionTextTyping
         {
             story = MissionStories.All,
