@@ -14,11 +14,11 @@ public sealed class ComfortDesktopTests
         game.WaitFor(p => p.Count(50, 228, 560, 8, c => c.R > 230 && c.G > 190 && c.B < 60) > 200, "the yellow focus ring round Play");
         game.PressKey("Down");
         game.PressKey("Return");
-        var settings = game.WaitFor(p => IsNear(p.Mean(516, 205, 100, 6), 0x3DBB6C, 40), "the settings with music on");
+        var settings = game.WaitFor(p => IsNear(p.Mean(516, 191, 100, 5), 0x3DBB6C, 40), "the settings with music on");
 
         // The focus starts on the music switch: Return turns it off, grey, and stores "Music" = 0.
         game.PressKey("Return");
-        game.WaitFor(p => IsNear(p.Mean(516, 205, 100, 6), 0xA8A19A, 30), "the music switch turned off and grey");
+        game.WaitFor(p => IsNear(p.Mean(516, 191, 100, 5), 0xA8A19A, 30), "the music switch turned off and grey");
         var stored = Path.Combine(game.DataDirectory, "preferences.json");
         var until = DateTime.UtcNow.AddSeconds(5);
         while (DateTime.UtcNow < until && !(File.Exists(stored) && File.ReadAllText(stored).Replace(" ", string.Empty, StringComparison.Ordinal).Contains("\"Music\":0", StringComparison.Ordinal)))

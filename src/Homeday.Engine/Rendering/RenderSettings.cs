@@ -17,6 +17,9 @@ public sealed class RenderSettings
     /// <summary>Every directional light.</summary>
     public List<DirectionalLight> Lights { get; } = new();
 
+    /// <summary>Whether the 3D pass's edges are smoothed; read by the renderer each frame it draws (off is cheaper on a slow machine).</summary>
+    public bool EdgeSmoothing { get; set; } = true;
+
     /// <summary>Light that reaches every surface.</summary>
     public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
 

@@ -14,6 +14,7 @@ public sealed partial class MenuManager
     public UiButton? adsBtn;
     public UiButton? sticksBtn;
     public UiButton? textSizeBtn;
+    public UiButton? smoothingBtn;
     public SceneObject? controlsPanel;
 
     /// <summary>Colours and icons of a switch's two states, set by the scene.</summary>
@@ -69,6 +70,14 @@ public sealed partial class MenuManager
         ShowSettings();
     }
 
+    /// <summary>Edge smoothing switch: the 3D picture's edges are smoothed or not from the next frame on.</summary>
+    public void ToggleSmoothing()
+    {
+        Prefs.SetInt(Keys.EdgeSmoothing, World.Rendering.EdgeSmoothing ? 0 : 1);
+        DisplaySettings.Apply(World);
+        ShowSettings();
+    }
+
     /// <summary>Controls button of the settings panel: the controls page opens over it.</summary>
     public void OpenControls() => controlsPanel?.SetActive(true);
 
@@ -91,6 +100,7 @@ public sealed partial class MenuManager
         ShowSwitch(fullScreenBtn, World.App.FullScreen || DisplaySettings.FullScreen(Prefs), "On", "Off");
         ShowSwitch(adsBtn, AdNetwork.ReadMode(Prefs) != AdMode.Off, "On", "Off");
         ShowSwitch(sticksBtn, Prefs.GetInt(Keys.ShowTouchControls) == 1, "Shown", "Hidden");
+        ShowSwitch(smoothingBtn, World.Rendering.EdgeSmoothing, "On", "Off");
         ShowSwitch(textSizeBtn, DisplaySettings.LargeTextOn(Prefs), "125 %", "100 %", false);
     }
 

@@ -28,6 +28,7 @@ public static class DisplaySettings
         world.Audio.Volume = Volume(p, Keys.SoundVolume);
         world.Audio.MusicVolume = Volume(p, Keys.MusicVolume);
         world.Ui.TextScale = LargeTextOn(p) ? LargeText / 100f : 1f;
+        world.Rendering.EdgeSmoothing = p.GetInt(Keys.EdgeSmoothing, 1) != 0;
         if (FullScreen(p))
         {
             world.App.FullScreen = true;

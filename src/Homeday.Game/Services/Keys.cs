@@ -20,6 +20,9 @@ public static class Keys
     public const string FullScreen = "FullScreen";
     public const string TextSize = "TextSize";
 
+    // Graphics: 0 turns the smoothing of 3D edges off (default 1).
+    public const string EdgeSmoothing = "EdgeSmoothing";
+
     // Controls: 1 shows the on-screen sticks and buttons even before a touch is seen (default 0).
     public const string ShowTouchControls = "ShowTouchControls";
 

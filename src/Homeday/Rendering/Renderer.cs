@@ -53,6 +53,9 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>The 3D pass's target and its edge smoothing.</summary>
     public EdgeSmoothing Smoothing { get; }
 
+    /// <summary>Whether <see cref="Draw"/> smooths the 3D pass's edges; taken from the world at each collect.</summary>
+    public bool SmoothEdges { get; set; } = true;
+
     /// <summary>The primitive meshes.</summary>
     public MeshLibrary Meshes { get; }
 
@@ -85,13 +88,14 @@ internal sealed unsafe partial class Renderer : IDisposable
         Frame.Clear();
         CollectScene(world, Frame);
         CollectUi(world, Frame);
+        SmoothEdges = world.Rendering.EdgeSmoothing;
         Frame.SortTransparent();
     }
 
     /// <summary>Draws a collected list into <see cref="Target"/>: the 3D pass (edges smoothed), then the UI over it.</summary>
     public void Draw(DrawList list)
     {
-        if (list.HasCamera)
+        if (list.HasCamera && SmoothEdges)
         {
             Raylib.BeginTextureMode(Smoothing.SceneTarget);
             Raylib.ClearBackground(list.Background);
@@ -104,6 +108,10 @@ internal sealed unsafe partial class Renderer : IDisposable
         {
             Raylib.BeginTextureMode(Target);
             Raylib.ClearBackground(list.Background);
+            if (list.HasCamera)
+            {
+                DrawScene(list);
+            }
         }
 
         DrawUi(list);

@@ -77,12 +77,16 @@ public sealed class SettingsTests
         Assert.Equal("Off", game.Button("FullScreenBtn").Label);
         Assert.Equal("Hidden", game.Button("SticksBtn").Label);
         Assert.Equal("125 %", game.Button("TextSizeBtn").Label);
+        Assert.Equal("On", game.Button("SmoothingBtn").Label);
 
         game.ClickButton("AdsBtn");
         game.ClickButton("FullScreenBtn");
         game.ClickButton("SticksBtn");
         game.ClickButton("TextSizeBtn");
+        game.ClickButton("SmoothingBtn");
 
+        Assert.False(game.World.Rendering.EdgeSmoothing);
+        Assert.Equal(0, game.Prefs.GetInt(Keys.EdgeSmoothing));
         Assert.Equal(AdMode.Simulated, AdNetwork.ReadMode(game.Prefs));
         Assert.Equal(AdMode.Simulated, AdNetwork.Mode);
         Assert.True(game.World.App.FullScreen);

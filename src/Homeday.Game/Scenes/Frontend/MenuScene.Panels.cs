@@ -13,7 +13,7 @@ public static partial class MenuScene
         var panel = MenuStyle.Layer(canvas, "SettingPanel");
         panel.GetComponent<Panel>()!.OnBack = menu.Back;
         MenuStyle.Veil(panel, "SettingVeil");
-        var card = MenuStyle.Card(panel, "SettingCard", UiPlace.Centre(0, 20, 940, 620));
+        var card = MenuStyle.Card(panel, "SettingCard", UiPlace.Centre(0, 22, 940, 650));
         Ribbon(card, "Settings", FrontendPalette.Teal);
 
         // Each off button lies exactly over its on button: hiding it reveals the other.
@@ -39,6 +39,9 @@ public static partial class MenuScene
         SettingLabel(card, "TextSizeLabel", "Text size", RightColumn, RowY(3));
         menu.textSizeBtn = MenuStyle.Button(card, "TextSizeBtn", "100 %", null, FrontendPalette.Off, SwitchAt(RowY(3), RightSwitch), SwitchFont).Then(menu.ToggleTextSize);
 
+        SettingLabel(card, "SmoothingLabel", "Smooth edges", LeftColumn, RowY(4));
+        menu.smoothingBtn = MenuStyle.Button(card, "SmoothingBtn", "On", Icons.Tick, FrontendPalette.Play, SwitchAt(RowY(4)), SwitchFont).Then(menu.ToggleSmoothing);
+
         MenuStyle.Button(card, "ControlsBtn", "Controls", Icons.Gear, FrontendPalette.Plum, UiPlace.Bottom(150, 30, 280, 76), 32).Then(menu.OpenControls);
         MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(-150, 30, 250, 76)).Then(menu.Back);
 
@@ -59,7 +62,7 @@ public static partial class MenuScene
 
     private const float LeftColumn = 50f, RightColumn = 512f, LeftSwitch = 296f, RightSwitch = 722f, SwitchFont = 30f;
 
-    private static float RowY(int row) => 78f + (row * 92f);
+    private static float RowY(int row) => 78f + (row * 86f);
 
     private static UiPlace SwitchAt(float y, float x = LeftSwitch) => UiPlace.TopLeft(x, y, 190, 72);
 
