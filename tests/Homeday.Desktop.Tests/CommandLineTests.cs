@@ -23,6 +23,7 @@ public sealed class CommandLineTests
     [InlineData("abc")]
     [InlineData("99999999999")]
     [InlineData("-3")]
+    [InlineData("0")]
     public void A_bad_frame_count_gets_a_reason_that_says_what_is_wanted(string value)
     {
         var result = DesktopHarness.Run("--headless", "--frames", value);

@@ -96,11 +96,6 @@ internal static class CommandLine
 
     private static string? Check(LaunchOptions o)
     {
-        if (o.Frames is <= 0)
-        {
-            return "--frames must be a positive number.";
-        }
-
         if (o.Headless && o.ScreenshotPath != null)
         {
             return "--screenshot needs a window; it cannot be combined with --headless.";
