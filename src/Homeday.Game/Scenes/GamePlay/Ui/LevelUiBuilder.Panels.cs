@@ -53,11 +53,7 @@ public static partial class LevelUiBuilder
 
     private static SceneObject BuildCompletePanel(SceneObject canvas, UIManagerGame ui)
     {
-        var panel = MenuStyle.Layer(canvas, "CompletePanel");
-        MenuStyle.Veil(panel, "CompleteVeil");
-        var card = MenuStyle.Card(panel, "CompleteCard", UiPlace.Centre(0, 10, 700, 470));
-        card.Add(new PopIn());
-        Ribbon(card, "Level complete!", FrontendPalette.Play, 440);
+        var (panel, card) = OutcomeCard(canvas, "Complete", 700, 470, "Level complete!", FrontendPalette.Play, 440);
         panel.Add(new ShowSound { clip = LevelUiSounds.Win });
 
         // The middle star sits higher and larger, as on a podium; faded slots show the stars not won.
@@ -82,11 +78,7 @@ public static partial class LevelUiBuilder
 
     private static SceneObject BuildFailedPanel(SceneObject canvas, UIManagerGame ui)
     {
-        var panel = MenuStyle.Layer(canvas, "FailedPanel");
-        MenuStyle.Veil(panel, "FailedVeil");
-        var card = MenuStyle.Card(panel, "FailedCard", UiPlace.Centre(0, 10, 700, 470));
-        card.Add(new PopIn());
-        Ribbon(card, "Time's up!", FrontendPalette.Brick);
+        var (panel, card) = OutcomeCard(canvas, "Failed", 700, 470, "Time's up!", FrontendPalette.Brick);
         panel.Add(new ShowSound { clip = LevelUiSounds.Lose });
 
         var clock = MenuStyle.Band(card, "FailedClock", UiPlace.Top(0, 60, 96, 96), LevelPalette.Urgent);
@@ -101,11 +93,7 @@ public static partial class LevelUiBuilder
 
     private static SceneObject BuildPausePanel(SceneObject canvas, UIManagerGame ui)
     {
-        var panel = MenuStyle.Layer(canvas, "PausedPanel");
-        MenuStyle.Veil(panel, "PausedVeil");
-        var card = MenuStyle.Card(panel, "PausedCard", UiPlace.Centre(0, 10, 620, 400));
-        card.Add(new PopIn());
-        Ribbon(card, "Paused", FrontendPalette.Teal);
+        var (panel, card) = OutcomeCard(canvas, "Paused", 620, 400, "Paused", FrontendPalette.Teal);
         MenuStyle.Text(card, "PausedText", "Take a breath. The clock waits for you.", 30, FrontendPalette.Ink, UiPlace.Top(0, 78, 560, 48));
         MenuStyle.Button(card, "ResumeBtn", "Resume", Icons.Play, FrontendPalette.Play, UiPlace.Top(0, 146, 380, 92), 40).Then(ui.Resume);
         MenuStyle.Button(card, "PausedRestartBtn", "Restart", LevelIcons.Restart, FrontendPalette.Sun, UiPlace.Bottom(-130, 34, 230, 80), 30).Then(ui.Restart);
@@ -116,11 +104,7 @@ public static partial class LevelUiBuilder
 
     private static SceneObject BuildRevivePanel(SceneObject canvas, UIManagerGame ui)
     {
-        var panel = MenuStyle.Layer(canvas, "RevivePanel");
-        MenuStyle.Veil(panel, "ReviveVeil");
-        var card = MenuStyle.Card(panel, "ReviveCard", UiPlace.Centre(0, 10, 620, 400));
-        card.Add(new PopIn());
-        Ribbon(card, "Back in the game!", FrontendPalette.Plum, 440);
+        var (panel, card) = OutcomeCard(canvas, "Revive", 620, 400, "Back in the game!", FrontendPalette.Plum, 440);
         panel.Add(new ShowSound { clip = LevelUiSounds.Revive });
         var plus = MenuStyle.Text(card, "ReviveSeconds", "+30 seconds", 72, FrontendPalette.Play, UiPlace.Top(0, 70, 560, 96));
         plus.Shadow = FrontendPalette.CardRim;
@@ -128,6 +112,17 @@ public static partial class LevelUiBuilder
         MenuStyle.Button(card, "ReviveOkBtn", "OK", Icons.Tick, FrontendPalette.Play, UiPlace.Bottom(0, 34, 260, 84), 38).Then(ui.ReviveOkBtn);
         panel.SetActive(false);
         return panel;
+    }
+
+    // A full-screen layer named prefix + "Panel" with its veil and a centred card that pops in under a ribbon.
+    private static (SceneObject Panel, SceneObject Card) OutcomeCard(SceneObject canvas, string prefix, float width, float height, string title, Color ribbon, float ribbonWidth = 380)
+    {
+        var panel = MenuStyle.Layer(canvas, prefix + "Panel");
+        MenuStyle.Veil(panel, prefix + "Veil");
+        var card = MenuStyle.Card(panel, prefix + "Card", UiPlace.Centre(0, 10, width, height));
+        card.Add(new PopIn());
+        Ribbon(card, title, ribbon, ribbonWidth);
+        return (panel, card);
     }
 
     private static void OutcomeButtons(SceneObject card, UIManagerGame ui, string prefix, bool next)
