@@ -32,6 +32,10 @@ public sealed class PauseTests
 
         game.ClickObject("PauseBtn");
         AssertPaused(game, true);
+        game.ClickObject("PauseBtn");
+        AssertPaused(game, false);
+
+        game.ClickObject("PauseBtn");
         game.World.FindInstance<PauseManager>()!.Resume();
         game.Step();
         AssertPaused(game, false);

@@ -19,7 +19,8 @@ public static class RestaurantHud
         var money = Badge(world, "MoneyBadge", new Vector3(-5.9f, y, 1.5f), 3.6f, "Earned", RestaurantGamePalette.MoneyGreen);
         var goal = Badge(world, "GoalBadge", new Vector3(-1.9f, y, 1.5f), 3.4f, "Goal", RestaurantPalette.Mustard);
         var clock = Badge(world, "ClockBadge", new Vector3(2.1f, y, 1.5f), 3.4f, "Time", RestaurantPalette.Teal);
-        PauseButton(world, new Vector3(7.75f, y, 1.5f));
+        // In front of the pause page's veil (z -6), so the same button resumes; behind the end panel's (z -7).
+        PauseButton(world, new Vector3(7.75f, y, -6.5f));
         return new Labels(money, goal, clock);
     }
 
