@@ -81,7 +81,7 @@ public sealed class InputBindings
             }
             else
             {
-                log.Warning("Controls: the stored binding \"" + text + "\" of " + action + " is not understood; the default stays.");
+                log.Warning("Controls: the stored binding " + LogText.Quote(text) + " of " + action + " is not understood; the default stays.");
             }
         }
     }

@@ -138,6 +138,17 @@ public class TouchControlsTests
         Assert.Equal((0f, 1f, true, false), seen[^1]);
     }
 
+    [Fact]
+    public void A_bad_stored_binding_shows_quoted_and_cut_short_in_its_log_line()
+    {
+        h.Prefs.SetText(Keys.Binding(InputAction.Pause), "Escape,None,\"Start\"" + new string('x', 5000));
+        new InputBindings().Load(h.Prefs, Keys.Binding, h.Log);
+
+        var line = Assert.Single(h.Lines.Lines, l => l.Line.Contains("is not understood", StringComparison.Ordinal)).Line;
+        Assert.Contains("\"Escape,None,\\\"Start\\\"xxx", line, StringComparison.Ordinal);
+        Assert.InRange(line.Length, 100, 400);
+    }
+
     private void Touch(Vector2 at, TouchPhase phase)
     {
         h.Input.Next.Touches.Clear();
