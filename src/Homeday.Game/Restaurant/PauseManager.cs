@@ -41,7 +41,7 @@ public sealed class PauseManager : Component
     protected override void OnFrame()
     {
         touchManager();
-        if (Input.WasKeyPressed(Key.P) || Input.WasKeyReleased(Key.Escape))
+        if (Input.WasKeyPressed(Key.P) || Input.WasKeyReleased(Key.Escape) || Input.WasGamepadPressed(GamepadButton.B))
         {
             togglePause();
         }
@@ -61,11 +61,15 @@ public sealed class PauseManager : Component
         }
 
         var hit = RestaurantPointer.hitAt(World, Input.Pointer.Position);
-        if (hit == null)
+        if (hit != null)
         {
-            return;
+            press(hit);
         }
+    }
 
+    /// <summary>Acts on a button of the pause page or the end panel by its name (a tap, or Enter on the focused button).</summary>
+    public void press(SceneObject hit)
+    {
         switch (hit.Name)
         {
             case "PauseBtn":
@@ -121,7 +125,7 @@ public sealed class PauseManager : Component
     {
         Log.Info("Unpause");
         Time.TimeScale = savedTimeScale;
-        Listener.Volume = 1f;
+        Listener.Volume = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
         pausePlane?.SetActive(false);
         currentPage = Page.PLAY;
     }
@@ -130,7 +134,7 @@ public sealed class PauseManager : Component
     public void Resume()
     {
         Time.TimeScale = 1f;
-        Listener.Volume = 1f;
+        Listener.Volume = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
         pausePlane?.SetActive(false);
         currentPage = Page.PLAY;
     }
@@ -150,7 +154,7 @@ public sealed class PauseManager : Component
         }
 
         Time.TimeScale = 1f;
-        Listener.Volume = 1f;
+        Listener.Volume = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
         Scenes.Load(scene);
     }
 }

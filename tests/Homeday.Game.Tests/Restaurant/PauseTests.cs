@@ -120,4 +120,31 @@ public sealed class PauseTests
         Assert.InRange(scroller.offset - start, 9.9f, 10.2f);
         Assert.Equal(scroller.offset, game.Named("StreetWindow").GetComponent<Engine.Rendering.MeshRenderer>()!.Material.TextureOffset.Y);
     }
+
+    [Fact]
+    public void The_gamepad_pauses_walks_the_pause_page_and_resumes_to_the_stored_sound_volume()
+    {
+        var game = RestaurantWorld.FreePlay(p => p.SetInt(Keys.SoundVolume, 60));
+        game.World.Audio.Volume = 0.6f; // as the menu leaves it
+        void Pad(GamepadButton b)
+        {
+            game.Input.SetGamepad(b, true);
+            game.Step();
+            game.Input.SetGamepad(b, false);
+            game.Step();
+        }
+
+        Pad(GamepadButton.B);
+        Assert.Equal(0f, game.World.Time.TimeScale);
+        Pad(GamepadButton.DpadDown); // shows the ring on Resume
+        Assert.Equal("Btn-Resume", game.World.Ui.Focused?.SceneObject.Name);
+        Pad(GamepadButton.DpadDown);
+        Assert.Equal("Btn-Restart", game.World.Ui.Focused?.SceneObject.Name);
+        Pad(GamepadButton.DpadUp);
+        Pad(GamepadButton.A);
+
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.Equal(0.6f, game.World.Audio.Volume, 3);
+        Assert.False(game.Named("PausePage").ActiveSelf);
+    }
 }
