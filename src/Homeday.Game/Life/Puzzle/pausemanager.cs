@@ -62,11 +62,5 @@ public sealed class pausemanager : Component
     }
 
     /// <summary>Asks the advertising facade for an interstitial, when there is one.</summary>
-    public void ShowAd()
-    {
-        if (AdsManager.instance != null)
-        {
-            AdsManager.instance.ShowInterstitial();
-        }
-    }
+    public void ShowAd() => AdsManager.instance?.ShowInterstitial();
 }
