@@ -3,6 +3,7 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Ui;
 using Homeday.Game.Life.Puzzle;
 using Homeday.Game.Scenes.Frontend;
+using Homeday.Game.Scenes.GamePlay.Ui;
 using Homeday.Kits.Puzzle;
 
 namespace Homeday.Game.Scenes.Puzzle;
@@ -18,7 +19,7 @@ public static partial class PuzzleScene
         var band = MenuStyle.Band(card, "PauseRibbon", UiPlace.Top(0, -34, 320, 78), FrontendPalette.Sun);
         MenuStyle.Text(band, "PauseTitle", "Paused", 44, Color.White, UiPlace.Centre(0, 0, 300, 60)).Shadow = new Color(0, 0, 0, 0.25f);
         MenuStyle.Button(card, "ResumeBtn", "Resume", Icons.Play, FrontendPalette.Play, UiPlace.Top(0, 78, 420, 94), 40).Then(pause.resume);
-        MenuStyle.Button(card, "RestartBtn", "Restart", PuzzleIcons.Again, FrontendPalette.Teal, UiPlace.Top(0, 194, 420, 94), 36).Then(pause.restart);
+        MenuStyle.Button(card, "RestartBtn", "Restart", LevelIcons.Restart, FrontendPalette.Teal, UiPlace.Top(0, 194, 420, 94), 36).Then(pause.restart);
         MenuStyle.Button(card, "HomeBtn", "Home", Icons.House, FrontendPalette.Plum, UiPlace.Top(0, 310, 420, 94), 36).Then(pause.home);
         return panel;
     }
@@ -56,7 +57,7 @@ public static partial class PuzzleScene
         }
         else
         {
-            MenuStyle.Button(card, "RetryBtn", "Retry", PuzzleIcons.Again, FrontendPalette.Sun, UiPlace.Bottom(-135, 40, 250, 90), 38).Then(round.Retry);
+            MenuStyle.Button(card, "RetryBtn", "Retry", LevelIcons.Restart, FrontendPalette.Sun, UiPlace.Bottom(-135, 40, 250, 90), 38).Then(round.Retry);
         }
 
         MenuStyle.Button(card, name + "HomeBtn", "Home", Icons.House, FrontendPalette.Teal, UiPlace.Bottom(135, 40, 250, 90), 36).Then(round.Home);

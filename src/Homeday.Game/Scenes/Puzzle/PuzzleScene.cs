@@ -5,6 +5,7 @@ using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
 using Homeday.Game.Life.Puzzle;
 using Homeday.Game.Scenes.Frontend;
+using Homeday.Game.Scenes.GamePlay.Ui;
 using Homeday.Game.Services;
 using Homeday.Kits.Puzzle;
 
@@ -156,6 +157,6 @@ public static partial class PuzzleScene
         }
 
         MenuStyle.Text(card, "Hint", "Swap neighbours to line up three of a kind!", 24, FrontendPalette.InkSoft, UiPlace.TopLeft(30, 446, 440, 36));
-        MenuStyle.Button(card, PauseButtonName, "Pause", PuzzleIcons.Pause, FrontendPalette.Sun, UiPlace.Bottom(0, 26, 300, 78), 34).Then(pause.gamePause);
+        MenuStyle.Button(card, PauseButtonName, "Pause", LevelIcons.Pause, FrontendPalette.Sun, UiPlace.Bottom(0, 26, 300, 78), 34).Then(pause.gamePause);
     }
 }
