@@ -111,7 +111,7 @@ internal sealed class PreferencesDisk
         if (main == ReadState.Edited)
         {
             // A person changed it on purpose: use it as it is, keep their copy, and let the next save sign it.
-            return TryCopyAside(FilePath, ".edited-", out string copy, out string copyProblem)
+            return TryPutAside(FilePath, ".edited-", keepOriginal: true, out string copy, out string copyProblem)
                 ? new LoadResult(true, true, $"Preferences file {FilePath} was edited by hand ({mainProblem}); its values are used as they are and a copy was kept as {Path.GetFileName(copy)}.")
                 : new LoadResult(true, true, $"Preferences file {FilePath} was edited by hand ({mainProblem}); its values are used as they are (no copy could be kept: {copyProblem}).");
         }
@@ -134,7 +134,7 @@ internal sealed class PreferencesDisk
         {
             line = $"Preferences file {FilePath} is missing";
         }
-        else if (TrySetAside(FilePath, out string aside, out string why))
+        else if (TryPutAside(FilePath, ".corrupt-", keepOriginal: false, out string aside, out string why))
         {
             line = $"Preferences file {FilePath} is damaged ({mainProblem}) and was set aside as {Path.GetFileName(aside)}";
         }
@@ -153,7 +153,7 @@ internal sealed class PreferencesDisk
                 return new LoadResult(true, false, null);
             case ReadState.Missing:
                 return new LoadResult(canWrite, false, line + "; no previous copy, starting with empty preferences.");
-            case ReadState.Damaged when TrySetAside(BackupPath, out string aside, out _):
+            case ReadState.Damaged when TryPutAside(BackupPath, ".corrupt-", keepOriginal: false, out string aside, out _):
                 return new LoadResult(canWrite, false, line + $"; the previous copy is damaged too ({backupProblem}) and was set aside as {Path.GetFileName(aside)}; starting with empty preferences.");
             default:
                 return new LoadResult(false, false, line + $"; the previous copy is unusable too ({backupProblem}); starting with empty preferences in memory.");
@@ -194,9 +194,10 @@ internal sealed class PreferencesDisk
         };
     }
 
-    private static bool TrySetAside(string path, out string aside, out string problem)
+    // Moves (or copies) the file to a new name stamped with the time, never over an existing file.
+    private static bool TryPutAside(string path, string kind, bool keepOriginal, out string aside, out string problem)
     {
-        string stem = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = path + kind + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         for (int attempt = 1; attempt <= MaxSetAsideAttempts; attempt++)
         {
             aside = attempt == 1 ? stem : stem + "-" + attempt.ToString(CultureInfo.InvariantCulture);
@@ -204,7 +205,15 @@ internal sealed class PreferencesDisk
             {
                 if (!File.Exists(aside))
                 {
-                    File.Move(path, aside, overwrite: false);
+                    if (keepOriginal)
+                    {
+                        File.Copy(path, aside, overwrite: false);
+                    }
+                    else
+                    {
+                        File.Move(path, aside, overwrite: false);
+                    }
+
                     problem = string.Empty;
                     return true;
                 }
@@ -221,38 +230,7 @@ internal sealed class PreferencesDisk
         }
 
         aside = string.Empty;
-        problem = "no free name to set it aside under";
-        return false;
-    }
-
-    private static bool TryCopyAside(string path, string kind, out string copy, out string problem)
-    {
-        string stem = path + kind + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int attempt = 1; attempt <= MaxSetAsideAttempts; attempt++)
-        {
-            copy = attempt == 1 ? stem : stem + "-" + attempt.ToString(CultureInfo.InvariantCulture);
-            try
-            {
-                if (!File.Exists(copy))
-                {
-                    File.Copy(path, copy, overwrite: false);
-                    problem = string.Empty;
-                    return true;
-                }
-            }
-            catch (IOException) when (File.Exists(copy))
-            {
-                // Another file took the name between the check and the copy; try the next one.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                problem = e.Message;
-                return false;
-            }
-        }
-
-        copy = string.Empty;
-        problem = "no free name to keep it under";
+        problem = keepOriginal ? "no free name to keep it under" : "no free name to set it aside under";
         return false;
     }
 
