@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if ((!includeTriggers && c.IsTrigger) || !c.InLayers(layerMask) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, bestDistance))
+            if (!Admits(c, includeTriggers, layerMask) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, bestDistance))
             {
                 continue;
             }
@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
         {
             var c = all[i];
             float limit = count == buffer.Length ? buffer[count - 1].Distance : maxDistance;
-            if ((!includeTriggers && c.IsTrigger) || !c.InLayers(layerMask) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, limit)
+            if (!Admits(c, includeTriggers, layerMask) || !RayMath.HitsBounds(c.Shape.Bounds, origin, inv, limit)
                 || !RayMath.Intersect(c.Shape, origin, dir, limit, out float d, out var n))
             {
                 continue;
@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if ((!includeTriggers && c.IsTrigger) || !c.InLayers(layerMask) || !Near(probe.Bounds, c.Shape.Bounds, 0f) || !Narrowphase.Overlaps(probe, c.Shape, 0f))
+            if (!Admits(c, includeTriggers, layerMask) || !Near(probe.Bounds, c.Shape.Bounds, 0f) || !Narrowphase.Overlaps(probe, c.Shape, 0f))
             {
                 continue;
             }
@@ -169,4 +169,7 @@ public sealed partial class PhysicsWorld
         dir = ray.Direction / len;
         return true;
     }
+
+    // The filter every query shares: triggers only when asked for, and only the layers in the mask.
+    private static bool Admits(Collider c, bool includeTriggers, int layerMask) => (includeTriggers || !c.IsTrigger) && c.InLayers(layerMask);
 }
