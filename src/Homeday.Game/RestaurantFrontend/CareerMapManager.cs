@@ -67,7 +67,10 @@ public sealed class CareerMapManager : TapScreenController
         canTap = true;
     }
 
-    /// <summary>The object whose 3D label says when a level could not be opened (scene data; may be absent).</summary>
+    /// <summary>What the map says when the restaurant scene could not be opened.</summary>
+    public const string LoadFailedText = "The restaurant could not be opened. Please try again.";
+
+    /// <summary>The strip that shows, with its 3D label, when a level could not be opened (scene data; may be absent).</summary>
     public SceneObject? loadNote;
 
     /// <summary>When the map is created it starts taking taps and reads the progress (0 when never stored).</summary>
@@ -144,7 +147,13 @@ public sealed class CareerMapManager : TapScreenController
         if (!Scenes.Load(FrontendScenes.Restaurant))
         {
             // The map stays in play and says so, rather than deaf to every tap.
-            FrontendLabels.show(loadNote, "The restaurant could not be opened. Please try again.");
+            loadNote?.SetActive(true);
+            var note = loadNote?.GetComponentInChildren<Engine.Rendering.TextLabel>(true);
+            if (note != null)
+            {
+                note.Text = LoadFailedText;
+            }
+
             canTap = true;
         }
     }

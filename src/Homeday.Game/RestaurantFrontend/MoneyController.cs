@@ -18,9 +18,6 @@ public sealed class MoneyController : TapScreenController
     /// <summary>The tap sound.</summary>
     public AudioClip? tapSfx;
 
-    /// <summary>The object whose 3D label confirms what was just bought or added (scene data; may be absent).</summary>
-    public SceneObject? purchaseNote;
-
     /// <summary>The object whose 3D label shows the balance.</summary>
     public SceneObject? playerMoney;
 
@@ -69,7 +66,7 @@ public sealed class MoneyController : TapScreenController
 
         // What was truly added: a balance at the limit takes less than the pack.
         FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
-        FrontendLabels.show(purchaseNote, "+" + FrontendLabels.coins(availableMoney - before) + " coins added!");
+        FrontendLabels.show(pack.GetComponent<CoinpackProperties>()?.priceGo, "+" + FrontendLabels.coins(availableMoney - before) + " added!");
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1.5f);
         Scenes.Load(Scenes.ActiveScene);

@@ -20,9 +20,6 @@ public sealed class ShopController : TapScreenController
     /// <summary>The tap sound.</summary>
     public AudioClip? tapSfx;
 
-    /// <summary>The object whose 3D label confirms what was just bought or added (scene data; may be absent).</summary>
-    public SceneObject? purchaseNote;
-
     /// <summary>The object whose 3D label shows the balance.</summary>
     public SceneObject? playerMoney;
 
@@ -102,7 +99,7 @@ public sealed class ShopController : TapScreenController
         saveName = Keys.ShopItem(props.itemIndex);
         Prefs.SetInt(saveName, 1);
         FrontendLabels.show(playerMoney, "Coins: " + FrontendLabels.coins(availableMoney));
-        FrontendLabels.show(purchaseNote, "Bought for " + FrontendLabels.coins(props.itemPrice) + " coins!");
+        FrontendLabels.show(props.priceTag, "Bought!");
         playSfx(coinsCheckout);
         yield return Wait.ForSeconds(1f);
         Scenes.Load(Scenes.ActiveScene);

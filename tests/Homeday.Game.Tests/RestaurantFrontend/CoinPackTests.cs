@@ -24,7 +24,7 @@ public sealed class CoinPackTests
         Assert.Equal(after, game.Prefs.GetInt(Keys.PlayerMoney));
         Assert.True(game.Lines.Contains(pack));
         Assert.True(game.Sounding("MoneyController"));
-        Assert.Equal("+" + (after - before) + " coins added!", game.Text("PurchaseNote"));
+        Assert.Equal("+" + (after - before) + " added!", game.Component<CoinpackProperties>(pack).priceGo!.GetComponent<Engine.Rendering.TextLabel>()!.Text);
         game.Run(1.4f);
         Assert.Equal(loads, game.World.Scenes.LoadCount);
         game.Run(0.15f);

@@ -83,7 +83,7 @@ public sealed class ShopTests
         var game = RestaurantFrontendWorld.Make(Shop, p => p.SetInt(Keys.PlayerMoney, 1000));
 
         game.ClickObject("shopItem-1");
-        Assert.Equal("Bought for 300 coins!", game.Text("PurchaseNote"));
+        Assert.Equal("Bought!", PriceTag(game, 1));
         Assert.Equal("Coins: 700", game.Text("PlayerMoney"));
         game.Run(0.3f); // the press animation has settled and taps are read again
         game.ClickObject("shopItem-1");

@@ -39,7 +39,6 @@ public static class CoinPackScene
             coinsCheckout = RestaurantSounds.Checkout,
             tapSfx = RestaurantSounds.Tap,
             playerMoney = balance,
-            purchaseNote = Props.Label(world, null, "PurchaseNote", string.Empty, 0.55f, RestaurantPalette.Ink, new Vector3(0, 2.15f, -0.5f)),
         });
 
         // The packs' own tap handling takes the back button to the restaurant's menu.

@@ -41,7 +41,6 @@ public static class ShopScene
             coinsCheckout = RestaurantSounds.Checkout,
             tapSfx = RestaurantSounds.Tap,
             playerMoney = balance,
-            purchaseNote = Props.Label(world, null, "PurchaseNote", string.Empty, 0.55f, RestaurantPalette.Ink, new Vector3(0, 2.15f, -0.5f)),
             totalItemsForSale = items,
         });
 
