@@ -24,6 +24,9 @@ public sealed class SceneLoader
     /// <summary>The scene that will be loaded at the end of this frame, or null.</summary>
     public string? Pending { get; private set; }
 
+    /// <summary>How many requests named a scene the catalogue does not have; a screen that watches it can say so.</summary>
+    public int RefusedCount { get; private set; }
+
     /// <summary>How many scenes have been loaded.</summary>
     public int LoadCount { get; private set; }
 
@@ -36,6 +39,7 @@ public sealed class SceneLoader
         if (!Catalogue.Contains(name))
         {
             world.Log.Error("Scene '" + name + "' couldn't be loaded because it is not in the scene catalogue.");
+            RefusedCount++;
             return false;
         }
 

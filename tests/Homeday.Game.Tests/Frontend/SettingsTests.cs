@@ -166,4 +166,23 @@ public sealed class SettingsTests
         game.Object(name).GetComponent<UiSlider>() ?? throw new InvalidOperationException("No slider " + name);
 
     private static MenuManager Menu(GameHarness game) => game.World.FindInstance<MenuManager>()!;
+
+    [Fact]
+    public void A_button_whose_screen_is_missing_says_so_for_a_few_seconds_and_the_menu_stays_usable()
+    {
+        var game = FrontendWorld.Make();
+        game.World.Scenes.Catalogue.Remove("Menu-ck");
+        game.Load("Menu");
+        Assert.False(game.Shown("LoadNotePanel"));
+
+        game.ClickButton("RestaurantBtn");
+        Assert.Equal("Menu", game.Scene);
+        Assert.True(game.Shown("LoadNotePanel"));
+        Assert.Equal(LoadFailureNote.Text, game.Object("LoadNote").GetComponent<UiText>()!.Text);
+
+        game.Run(4.2f);
+        Assert.False(game.Shown("LoadNotePanel"));
+        game.ClickButton("SettingBtn");
+        Assert.True(game.Shown("SettingPanel"));
+    }
 }

@@ -108,4 +108,20 @@ public sealed class RestaurantMenuTests
         game.PressKey(Key.Escape);
         Assert.Equal("Menu", game.Scene);
     }
+
+    [Fact]
+    public void A_screen_missing_from_the_catalogue_is_reported_on_the_menu_which_keeps_taking_taps()
+    {
+        var game = RestaurantFrontendWorld.Make("Menu-ck");
+        game.World.Scenes.Catalogue.Remove("Shop-ck");
+        game.ClickObject("Button-03");
+        game.Run(1.1f);
+
+        Assert.Equal("Menu-ck", game.Scene);
+        Assert.True(game.Object("LoadNotePill").ActiveSelf);
+        Assert.Equal(Game.Frontend.LoadFailureNote.Text, game.Text("LoadNote"));
+        game.ClickObject("Button-04");
+        game.Run(1.1f);
+        Assert.Equal("BuyCoinPack-ck", game.Scene);
+    }
 }

@@ -40,6 +40,11 @@ public static partial class MenuScene
         menu.rateUspanel.SetActive(false);
         menu.exitPanel.SetActive(false);
         menu.controlsPanel.SetActive(false);
+
+        // A word at the bottom when a button's screen could not be opened.
+        var note = MenuStyle.Band(canvas, "LoadNotePanel", UiPlace.Bottom(0, 22, 780, 56), FrontendPalette.Cream);
+        MenuStyle.Text(note, "LoadNote", string.Empty, 28, FrontendPalette.Brick, UiPlace.Centre(0, 0, 760, 48));
+        managerObject.Add(new LoadFailureNote { note = note });
     }
 
     private static SceneObject BuildMenuPanel(SceneObject canvas, MenuManager menu)

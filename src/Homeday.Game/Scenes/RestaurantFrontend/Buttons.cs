@@ -133,6 +133,15 @@ public static class Buttons
         return Props.Label(world, pill, "PlayerMoney", string.Empty, 0.42f, RestaurantPalette.Ink, new Vector3(0.98f - (width / 2f), 0, -0.3f), TextAlign.Left);
     }
 
+    /// <summary>A cream strip over the counter with a red 3D label (named as given), hidden until a screen has something to say.</summary>
+    public static SceneObject NoteStrip(World world, string labelName)
+    {
+        var pill = Pill(world, null, labelName + "Pill", new Vector3(0, -3.05f, -0.6f), 11.5f, 0.8f, RestaurantPalette.Cream, collider: false);
+        Props.Label(world, pill, labelName, string.Empty, 0.4f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f));
+        pill.SetActive(false);
+        return pill;
+    }
+
     /// <summary>Lets the keyboard and gamepad focus rest on a tappable button and press it as a tap would.</summary>
     private static void Focusable(SceneObject button) =>
         button.Add(new UiWorldTarget { OnPress = () => ScreenPress.press(button) });

@@ -52,7 +52,7 @@ public static class CareerMapScene
             transitionAmount = PageStep,
             totalButtonHolders = pages,
             menuTap = RestaurantSounds.Tap,
-            loadNote = LoadNote(world),
+            loadNote = Buttons.NoteStrip(world, "LoadNote"),
         });
 
         Buttons.Arrow(world, null, "ArrowPrev", new Vector3(-7.95f, -0.05f, 0), -1, RestaurantPalette.Mustard);
@@ -60,15 +60,6 @@ public static class CareerMapScene
 
         // The map's own tap handling takes the back button to the restaurant's menu.
         RestaurantMenuScene.BackPill(world);
-    }
-
-    // A cream strip over the counter that shows only when a level would not open.
-    private static SceneObject LoadNote(World world)
-    {
-        var pill = Buttons.Pill(world, null, "LoadNotePill", new Vector3(0, -3.05f, -0.6f), 11.5f, 0.8f, RestaurantPalette.Cream, collider: false);
-        Props.Label(world, pill, "LoadNote", string.Empty, 0.4f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f));
-        pill.SetActive(false);
-        return pill;
     }
 
     private static void LevelButton(World world, SceneObject page, CareerLevel level, Vector3 at)

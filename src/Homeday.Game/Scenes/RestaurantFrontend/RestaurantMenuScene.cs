@@ -22,6 +22,7 @@ public static class RestaurantMenuScene
         var menuObject = world.Create("MenuController");
         menuObject.Add(new AudioSource());
         menuObject.Add(new MenuController { tapSfx = RestaurantSounds.Tap, playerMoney = balance });
+        menuObject.Add(new Game.Frontend.LoadFailureNote { note = Buttons.NoteStrip(world, "LoadNote") });
 
         MenuButton(world, "Button-01", "Free Play", "Cook at your own pace", new Vector3(-3.25f, 0.75f, 0), RestaurantPalette.Red);
         MenuButton(world, "Button-02", "Career", "24 levels to master", new Vector3(3.25f, 0.75f, 0), RestaurantPalette.Mustard);
