@@ -97,7 +97,7 @@ public sealed partial class MenuManager
             soundSlider.Value = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
         }
 
-        ShowSwitch(fullScreenBtn, World.App.FullScreen || DisplaySettings.FullScreen(Prefs), "On", "Off");
+        ShowSwitch(fullScreenBtn, World.App.FullScreen, "On", "Off");
         ShowSwitch(adsBtn, AdNetwork.ReadMode(Prefs) != AdMode.Off, "On", "Off");
         ShowSwitch(sticksBtn, Prefs.GetInt(Keys.ShowTouchControls) == 1, "Shown", "Hidden");
         ShowSwitch(smoothingBtn, World.Rendering.EdgeSmoothing, "On", "Off");

@@ -67,6 +67,8 @@ public sealed partial class MenuManager : Component
     /// <summary>Settings button: the settings panel replaces the menu.</summary>
     public void Setting()
     {
+        // F11 may have changed the window since the menu opened.
+        ShowSettings();
         settingPanel?.SetActive(true);
         menuPanel?.SetActive(false);
         ShowAd();
