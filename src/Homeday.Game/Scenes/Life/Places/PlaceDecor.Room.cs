@@ -51,8 +51,54 @@ public static partial class PlaceDecor
             }
 
             return !Near(Layout.Spawn.X, Layout.Spawn.Y, x, z, hx, hz, SpotClearance)
-                && !Near(Layout.Finish.X, Layout.Finish.Y, x, z, hx, hz, SpotClearance);
+                && !Near(Layout.Finish.X, Layout.Finish.Y, x, z, hx, hz, SpotClearance)
+                && OffTheWay(x, z, MathF.Max(hx, hz) + 1.1f);
         }
+
+        // Whether a spot keeps a clearance from the straight walk between the spawn, the points in order and the finish.
+        private bool OffTheWay(float x, float z, float clearance)
+        {
+            var at = new Vector2(x, z);
+            var from = Layout.Spawn;
+            foreach (var t in Layout.Points)
+            {
+                var to = new Vector2(t.X, t.Z);
+                if (Distance(at, from, to) < clearance)
+                {
+                    return false;
+                }
+
+                from = to;
+            }
+
+            return Distance(at, from, Layout.Finish) >= clearance;
+        }
+
+        private static float Distance(Vector2 p, Vector2 a, Vector2 b)
+        {
+            var ab = b - a;
+            float len = ab.LengthSquared();
+            float t = len < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f);
+            return Vector2.Distance(p, a + (ab * t));
+        }
+
+        /// <summary>Builds a set at the first of the spots where a box of half extents fits, once.</summary>
+        public bool PlaceAt(SceneObject decor, (float X, float Z)[] spots, float hx, float hz, Action<SceneObject, float, float> make)
+        {
+            foreach (var (x, z) in spots)
+            {
+                if (Free(x, z, hx, hz) && !taken.Exists(b => MathF.Abs(b.X - x) < b.Z + hx && MathF.Abs(b.Y - z) < b.W + hz))
+                {
+                    taken.Add(new Vector4(x, z, hx, hz));
+                    make(decor, x, z);
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private readonly List<Vector4> taken = new();
 
         /// <summary>Whether the layout has a piece of furniture with the label.</summary>
         public bool Has(string label)

@@ -22,6 +22,8 @@ public static partial class PlaceDecor
         var decor = root.CreateChild("Decor");
         Zones(decor, room);
         Mess(root, room, mother);
+        People(decor, room);
+        Sets(decor, room);
         switch (layout.Place)
         {
             case Place.Street:

@@ -29,7 +29,7 @@ public static class PlaceFurniture
     }
 
     // Fronts face the task point nearest the piece, the side she comes to it from; beds and tables keep square to the room.
-    private static float Facing(string label, float x, float z, TaskSpot[] points)
+    internal static float Facing(string label, float x, float z, TaskSpot[] points)
     {
         if (label is "Bed" or "Bunk bed" or "Table" or "Meeting table" or "Flower bed")
         {

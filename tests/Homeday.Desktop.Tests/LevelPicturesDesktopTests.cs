@@ -1,0 +1,263 @@
+using Homeday.Engine.Diagnostics;
+using Homeday.Engine.Storage;
+using Homeday.Game.Scenes.GamePlay;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>
+/// Every level in the real window: its intro card, the room with the guide arrow once it starts,
+/// and, played by a player who only follows the arrow on screen, its complete panel. The pictures
+/// are kept in "level-pictures" beside the tests for a person to look at; the test checks they are
+/// drawn and that no two levels look alike.
+/// </summary>
+public sealed class LevelPicturesDesktopTests
+{
+    private const int Levels = LevelStarts.Count;
+    private const int OkX = 640, OkY = 533;
+
+    // Where the mother stands on screen: the follow camera keeps her just below the middle.
+    private const int MotherX = 640, MotherY = 385;
+
+    /// <summary>Where the pictures are kept.</summary>
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "level-pictures");
+
+    [DesktopFact]
+    public void Every_level_shows_its_own_intro_and_its_own_dressed_place_with_the_arrow_once_started()
+    {
+        var intros = new Picture[Levels];
+        var rooms = new Picture[Levels];
+        for (int L = 0; L < Levels; L++)
+        {
+            using var game = Open(L);
+            intros[L] = WaitForIntro(game, L);
+            Keep(intros[L], L, "intro");
+            game.Click(OkX, OkY);
+            game.WaitFor(p => !IsIntro(p), "level " + L + "'s intro card gone");
+            Thread.Sleep(1200);
+            rooms[L] = game.Capture();
+            Keep(rooms[L], L, "play");
+
+            Assert.True(rooms[L].DistinctColours() > 400, "level " + L + " is drawn with shading and props, not flat");
+            Assert.True(ArrowPixels(rooms[L]) > 40, "level " + L + " shows the yellow guide arrow beside the mother");
+        }
+
+        for (int a = 0; a < Levels; a++)
+        {
+            for (int b = a + 1; b < Levels; b++)
+            {
+                Assert.True(Difference(intros[a], intros[b]) > 1.0, "the intros of levels " + a + " and " + b + " look alike");
+                Assert.True(Difference(rooms[a], rooms[b]) > 2.0, "the rooms of levels " + a + " and " + b + " look alike");
+            }
+        }
+    }
+
+    [DesktopTheory]
+    [MemberData(nameof(AllLevels))]
+    public void Following_the_arrow_wins_the_level_and_shows_the_complete_panel(int level)
+    {
+        using var game = Open(level);
+        WaitForIntro(game, level);
+        game.Click(OkX, OkY);
+        game.WaitFor(p => !IsIntro(p), "level " + level + "'s intro card gone");
+        var started = DateTime.UtcNow;
+        var won = FollowArrow(game, TimeSpan.FromSeconds(LevelStarts.Rows[level].Seconds + 10));
+        double took = (DateTime.UtcNow - started).TotalSeconds;
+        Assert.True(won != null, "following the arrow did not win level " + level + ". Game output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
+        Directory.CreateDirectory(Folder);
+        File.AppendAllText(Path.Combine(Folder, "timings.txt"), "level " + level + ": won walking in " + took.ToString("0.0") + " s of " + LevelStarts.Rows[level].Seconds + "\n");
+
+        // Once its stars have lit, the complete panel is kept.
+        Thread.Sleep(2500);
+        Keep(game.Capture(), level, "complete");
+
+        // A first-time player who walks where the arrow points has time to spare (the picture's own time included).
+        Assert.True(took < LevelStarts.Rows[level].Seconds * 0.85, "level " + level + " took " + took.ToString("0.0") + " s of its " + LevelStarts.Rows[level].Seconds);
+    }
+
+    public static TheoryData<int> AllLevels()
+    {
+        var data = new TheoryData<int>();
+        for (int L = 0; L < Levels; L++)
+        {
+            data.Add(L);
+        }
+
+        return data;
+    }
+
+    private static GameWindow Open(int level)
+    {
+        string dataDir = DesktopHarness.NewTempFolder();
+        using (var seed = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log()))
+        {
+            seed.SetInt("Level", level);
+            seed.SetInt("ULockLevel", Levels - 1);
+            seed.Save();
+        }
+
+        return DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", dataDir, "--ads", "off");
+    }
+
+    private static Picture WaitForIntro(GameWindow game, int level) => game.WaitFor(IsIntro, "level " + level + "'s intro card");
+
+    private static bool IsIntro(Picture p) => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30);
+
+    private static bool IsComplete(Picture p) =>
+        IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30)
+        && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 3000;
+
+    // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points in, walking.
+    private static Picture? FollowArrow(GameWindow game, TimeSpan limit)
+    {
+        var held = new HashSet<string>();
+        var until = DateTime.UtcNow + limit;
+        try
+        {
+            while (DateTime.UtcNow < until)
+            {
+                var p = game.Capture();
+                if (IsComplete(p))
+                {
+                    return p;
+                }
+
+                var want = KeysTowardArrow(p);
+                foreach (var k in held.Where(k => !want.Contains(k)).ToList())
+                {
+                    game.KeyUp(k);
+                    held.Remove(k);
+                }
+
+                foreach (var k in want.Where(k => !held.Contains(k)))
+                {
+                    game.KeyDown(k);
+                    held.Add(k);
+                }
+
+                Thread.Sleep(60);
+            }
+
+            return null;
+        }
+        finally
+        {
+            foreach (var k in held)
+            {
+                game.KeyUp(k);
+            }
+        }
+    }
+
+    private static HashSet<string> KeysTowardArrow(Picture p)
+    {
+        var keys = new HashSet<string>();
+        double sx = 0, sy = 0;
+        int n = 0;
+        for (int y = MotherY - 110; y < MotherY + 110; y++)
+        {
+            for (int x = MotherX - 130; x < MotherX + 130; x++)
+            {
+                if (IsArrow(p[x, y]))
+                {
+                    sx += x - MotherX;
+                    sy += y - MotherY;
+                    n++;
+                }
+            }
+        }
+
+        if (n < 25)
+        {
+            return keys;
+        }
+
+        double dx = sx / n, dy = sy / n, len = Math.Sqrt((dx * dx) + (dy * dy));
+        if (len < 4)
+        {
+            return keys;
+        }
+
+        dx /= len;
+        dy /= len;
+        if (dy < -0.38)
+        {
+            keys.Add("w");
+        }
+        else if (dy > 0.38)
+        {
+            keys.Add("s");
+        }
+
+        if (dx > 0.38)
+        {
+            keys.Add("d");
+        }
+        else if (dx < -0.38)
+        {
+            keys.Add("a");
+        }
+
+        // Straight sideways, go forward as well: a car only turns while it moves.
+        if (keys.Count == 1 && (keys.Contains("a") || keys.Contains("d")))
+        {
+            keys.Add("w");
+        }
+
+        return keys;
+    }
+
+    private static int ArrowPixels(Picture p) => p.Count(MotherX - 130, MotherY - 110, 260, 220, IsArrow);
+
+    // The arrow's unlit gold, told apart from the task ring's deeper orange.
+    private static bool IsArrow((byte R, byte G, byte B) c) => c.R > 235 && c.G > 185 && c.G < 218 && c.B > 30 && c.B < 100;
+
+    // Mean colour distance of two pictures, on a coarse grid.
+    private static double Difference(Picture a, Picture b)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = 4; y < a.Height; y += 8)
+        {
+            for (int x = 4; x < a.Width; x += 8)
+            {
+                var (p, q) = (a[x, y], b[x, y]);
+                sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
+                n++;
+            }
+        }
+
+        return sum / n;
+    }
+
+    private static void Keep(Picture p, int level, string what)
+    {
+        Directory.CreateDirectory(Folder);
+        string ppm = Path.Combine(Folder, "level" + level.ToString("00") + "-" + what + ".ppm");
+        using (var f = File.Create(ppm))
+        {
+            var header = System.Text.Encoding.ASCII.GetBytes("P6\n" + p.Width + " " + p.Height + "\n255\n");
+            f.Write(header);
+            var row = new byte[p.Width * 3];
+            for (int y = 0; y < p.Height; y++)
+            {
+                for (int x = 0; x < p.Width; x++)
+                {
+                    var c = p[x, y];
+                    (row[x * 3], row[(x * 3) + 1], row[(x * 3) + 2]) = (c.R, c.G, c.B);
+                }
+
+                f.Write(row);
+            }
+        }
+
+        if (DesktopHarness.HasTool("convert"))
+        {
+            DesktopHarness.Tool("convert", ppm, Path.ChangeExtension(ppm, ".png"));
+        }
+    }
+
+    private static bool IsNear((double R, double G, double B) c, int rgb, double tolerance) =>
+        Math.Abs(c.R - ((rgb >> 16) & 0xFF)) <= tolerance
+        && Math.Abs(c.G - ((rgb >> 8) & 0xFF)) <= tolerance
+        && Math.Abs(c.B - (rgb & 0xFF)) <= tolerance;
+}
