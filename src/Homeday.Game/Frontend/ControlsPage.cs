@@ -34,12 +34,16 @@ public sealed class ControlsPage : Component
     /// <summary>The words for each action, in the table's order (scene data).</summary>
     public string[] actionNames = Array.Empty<string>();
 
+    /// <summary>The colour of a cell waiting for its key (scene data).</summary>
+    public Color waitingColor = new(0.96f, 0.65f, 0.14f);
+
     /// <summary>What the note says when nothing is waiting.</summary>
     public const string Hint = "Click a key or button, then press the new one.";
 
     private readonly InputBindings bindings = new();
     private int waiting = -1;
     private long chosenAtFrame = -1;
+    private Color[] cellColors = Array.Empty<Color>();
 
     /// <summary>The table as shown and stored.</summary>
     public InputBindings Bindings => bindings;
@@ -51,6 +55,12 @@ public sealed class ControlsPage : Component
     protected override void OnCreated()
     {
         bindings.Load(Prefs, Keys.Binding, Log);
+        cellColors = new Color[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            cellColors[i] = cells[i]?.Color ?? default;
+        }
+
         ShowAll();
     }
 
@@ -81,7 +91,9 @@ public sealed class ControlsPage : Component
         var c = cells[cell];
         if (c != null)
         {
+            ShowAll();
             c.Label = "...";
+            c.Color = waitingColor;
         }
 
         string what = (Column)(cell % 3) == Column.Pad ? "a gamepad button" : "a key";
@@ -220,6 +232,14 @@ public sealed class ControlsPage : Component
             Show(cells[row * 3], KeyName(b.Key));
             Show(cells[(row * 3) + 1], KeyName(b.AltKey));
             Show(cells[(row * 3) + 2], PadName(b.Pad));
+        }
+
+        for (int i = 0; i < cells.Length && i < cellColors.Length; i++)
+        {
+            if (cells[i] is { } cell)
+            {
+                cell.Color = cellColors[i];
+            }
         }
     }
 

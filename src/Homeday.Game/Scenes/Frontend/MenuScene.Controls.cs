@@ -27,7 +27,7 @@ public static partial class MenuScene
     private static SceneObject BuildControlsPanel(SceneObject canvas, MenuManager menu)
     {
         var panel = MenuStyle.Layer(canvas, "ControlsPanel");
-        var page = panel.Add(new ControlsPage { panel = panel, actionNames = ActionNames });
+        var page = panel.Add(new ControlsPage { panel = panel, actionNames = ActionNames, waitingColor = FrontendPalette.Sun });
         panel.GetComponent<Panel>()!.OnBack = page.back;
         MenuStyle.Veil(panel, "ControlsVeil");
         var card = MenuStyle.Card(panel, "ControlsCard", UiPlace.Centre(0, 20, 940, 640));
