@@ -31,7 +31,7 @@ internal sealed partial class Renderer
                     CollectImage(list, img.Texture, img.Color, img.PreserveAspect, rect);
                     break;
                 case UiText t:
-                    CollectText(list, t, t.Text, t.FontSize * world.Ui.TextScale, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect);
+                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect, world.Ui.TextScale);
                     break;
                 case UiButton b:
                     CollectButton(list, b, rect, world.Ui.TextScale);
@@ -140,7 +140,7 @@ internal sealed partial class Renderer
         list.AddUi(new UiCommand { Kind = UiCommandKind.Image, Rect = rect, Color = tint, Texture = gpu, Source = new Rectangle(0, 0, gpu.Width, gpu.Height) });
     }
 
-    private void CollectText(DrawList list, Engine.Core.Component owner, string text, float size, bool bold, bool wrap, TextAlign align, EngineColor color, EngineColor shadow, Rectangle rect)
+    private void CollectText(DrawList list, Engine.Core.Component owner, string text, float size, bool bold, bool wrap, TextAlign align, EngineColor color, EngineColor shadow, Rectangle rect, float scale = 1f)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f)
         {
@@ -148,7 +148,25 @@ internal sealed partial class Renderer
         }
 
         var block = BlockFor(owner);
-        block.Update(Fonts.Pick(size, bold), text, size, wrap ? MathF.Max(rect.Width, size) : float.PositiveInfinity);
+        float maxWidth = wrap ? MathF.Max(rect.Width, size) : float.PositiveInfinity;
+        if (scale == 1f)
+        {
+            block.Update(Fonts.Pick(size, bold), text, size, maxWidth);
+        }
+        else if (block.Requested != size * scale || block.MaxWidth != maxWidth || !string.Equals(block.Text, text, StringComparison.Ordinal))
+        {
+            // The larger text size only where the text still fits its box; else the size it was laid out for.
+            float larger = size * scale;
+            block.Update(Fonts.Pick(larger, bold), text, larger, maxWidth);
+            if (block.Height > rect.Height + 1f || (!wrap && block.Width > rect.Width + 1f))
+            {
+                block.Update(Fonts.Pick(size, bold), text, size, maxWidth);
+            }
+
+            block.Requested = larger;
+        }
+
+        size = block.Size;
         float top = rect.Y + ((rect.Height - block.Height) * 0.5f);
         if (shadow.A > 0f)
         {
@@ -209,7 +227,7 @@ internal sealed partial class Renderer
         if (!string.IsNullOrEmpty(b.Label))
         {
             var labelColor = new EngineColor(label.R / 255f, label.G / 255f, label.B / 255f, label.A / 255f);
-            CollectText(list, b, b.Label, b.FontSize * textScale, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content);
+            CollectText(list, b, b.Label, b.FontSize, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content, textScale);
         }
     }
 

@@ -39,6 +39,9 @@ internal sealed class TextBlock
     /// <summary>Frame the block was last drawn in (old blocks are dropped).</summary>
     public int LastUsed { get; set; }
 
+    /// <summary>The enlarged size last asked for under a larger text setting (NaN before), whether or not it fitted.</summary>
+    public float Requested { get; set; } = float.NaN;
+
     /// <summary>First character of a line.</summary>
     public int LineStart(int line) => lineStart[line];
 
