@@ -52,8 +52,12 @@ public class AllocationTests
             w.Create("button", canvas.Transform).Add(new UiButton { Label = "Go" });
             w.Create("bar", canvas.Transform).Add(new ProgressBar { Position = new Vector2(0, 100) });
             w.Create("text", canvas.Transform).Add(new UiText { Text = "Hello", Position = new Vector2(0, -100) });
+            w.Create("volume", canvas.Transform).Add(new UiSlider { Position = new Vector2(0, 200) });
         });
         t.Input.MoveMouse(new Vector2(640, 360));
+
+        // The keyboard focus ring showing on the button, as after an arrow key.
+        t.World.Ui.Focus(t.World.Find("button")!.GetComponent<UiButton>(), true);
 
         // One whole lap, so every trigger point has been met once (first meetings size their lists).
         t.Step(330);
