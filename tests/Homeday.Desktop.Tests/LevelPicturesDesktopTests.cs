@@ -62,6 +62,11 @@ public sealed class LevelPicturesDesktopTests
         var started = DateTime.UtcNow;
         var won = FollowArrow(game, TimeSpan.FromSeconds(LevelStarts.Rows[level].Seconds + 10));
         double took = (DateTime.UtcNow - started).TotalSeconds;
+        if (won == null)
+        {
+            Keep(game.Capture(), level, "lost");
+        }
+
         Assert.True(won != null, "following the arrow did not win level " + level + ". Game output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
         Directory.CreateDirectory(Folder);
         File.AppendAllText(Path.Combine(Folder, "timings.txt"), "level " + level + ": won walking in " + took.ToString("0.0") + " s of " + LevelStarts.Rows[level].Seconds + "\n");
@@ -208,8 +213,8 @@ public sealed class LevelPicturesDesktopTests
 
     private static int ArrowPixels(Picture p) => p.Count(MotherX - 130, MotherY - 110, 260, 220, IsArrow);
 
-    // The arrow's unlit gold, told apart from the task ring's deeper orange.
-    private static bool IsArrow((byte R, byte G, byte B) c) => c.R > 235 && c.G > 185 && c.G < 218 && c.B > 30 && c.B < 100;
+    // The arrow's unlit gold, told apart from the task ring's deeper orange and the street's yellow gem.
+    private static bool IsArrow((byte R, byte G, byte B) c) => c.R > 248 && c.G > 188 && c.G < 214 && c.B > 35 && c.B < 82;
 
     // Mean colour distance of two pictures, on a coarse grid.
     private static double Difference(Picture a, Picture b)

@@ -90,7 +90,7 @@ public static partial class LevelLayouts
         new LevelLayout(6, "School Run by Car", Place.Street, At(-18, 2), At(18, 5),
             Points(
                 P(-15, 4, "Pick up the sports kit"),
-                P(-12, -2, "Get into the car"),
+                P(-12, -1.2f, "Get into the car"),
                 P(13, -2, "Drive to school and park"),
                 P(16, 4, "Take the kit into school")),
             Props(
