@@ -5,15 +5,16 @@ using Raylib_cs;
 namespace Homeday.Bench;
 
 /// <summary>
-/// The baseline: a captured frame replayed with plain raylib calls in the game's order and with the
-/// game's primitives (its meshes, shader, font atlases and textures), without the engine or the
-/// renderer's collection. What the game spends beyond this is the engine's cost.
+/// The replay: a captured frame drawn again with plain raylib calls in the game's own passes (its
+/// render target, smoothing pass when on, meshes, shader, font atlases and textures), without the
+/// engine or the renderer's collection. What the game spends beyond this is the engine's cost.
 /// </summary>
 internal sealed unsafe class BareLoop
 {
     private readonly RenderTexture2D target;
     private readonly RenderTexture2D sceneTarget;
     private readonly Shader smoothing;
+    private readonly bool smoothed;
     private readonly Material material;
     private readonly MeshLibrary meshes;
     private readonly Shader shader;
@@ -23,8 +24,9 @@ internal sealed unsafe class BareLoop
     public BareLoop(Renderer renderer)
     {
         target = renderer.Target;
-        sceneTarget = renderer.Smoothing.SceneTarget;
-        smoothing = renderer.Smoothing.Shader;
+        smoothed = renderer.SmoothEdges;
+        sceneTarget = smoothed ? renderer.Smoothing.SceneTarget : renderer.Target;
+        smoothing = smoothed ? renderer.Smoothing.Shader : default;
         material = renderer.Material;
         meshes = renderer.Meshes;
         shader = renderer.Shader.Shader;
@@ -81,14 +83,17 @@ internal sealed unsafe class BareLoop
 
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
-            Raylib.EndTextureMode();
-            Raylib.BeginTextureMode(target);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            Raylib.BeginShaderMode(smoothing);
-            Raylib.DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, sceneTarget.Texture.Width, -sceneTarget.Texture.Height), new Rectangle(0, 0, sceneTarget.Texture.Width, sceneTarget.Texture.Height), Vector2.Zero, 0f, Color.White);
-            Raylib.EndShaderMode();
-            Rlgl.EnableColorBlend();
+            if (smoothed)
+            {
+                Raylib.EndTextureMode();
+                Raylib.BeginTextureMode(target);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
+                Raylib.BeginShaderMode(smoothing);
+                Raylib.DrawTexturePro(sceneTarget.Texture, new Rectangle(0, 0, sceneTarget.Texture.Width, -sceneTarget.Texture.Height), new Rectangle(0, 0, sceneTarget.Texture.Width, sceneTarget.Texture.Height), Vector2.Zero, 0f, Color.White);
+                Raylib.EndShaderMode();
+                Rlgl.EnableColorBlend();
+            }
         }
 
         for (int i = 0; i < list.UiCount; i++)
@@ -144,14 +149,13 @@ internal sealed unsafe class BareLoop
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cmd.Texture;
         map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));
-        bool twoSided = MeshLibrary.IsTwoSided(cmd.Mesh);
-        if (twoSided)
+        if (cmd.TwoSided)
         {
             Rlgl.DisableBackfaceCulling();
         }
 
-        Raylib.DrawMesh(meshes[cmd.Mesh], material, cmd.Transform);
-        if (twoSided)
+        Raylib.DrawMesh(cmd.Geometry, material, cmd.Transform);
+        if (cmd.TwoSided)
         {
             Rlgl.EnableBackfaceCulling();
         }

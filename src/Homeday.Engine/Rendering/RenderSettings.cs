@@ -20,6 +20,9 @@ public sealed class RenderSettings
     /// <summary>Whether the 3D pass's edges are smoothed; read by the renderer each frame it draws (off is cheaper on a slow machine).</summary>
     public bool EdgeSmoothing { get; set; } = true;
 
+    /// <summary>Set by the window's backend once its GL context is up: true where a software rasteriser draws, so smoothing left to the renderer is off.</summary>
+    public bool SoftwareRenderer { get; set; }
+
     /// <summary>Light that reaches every surface.</summary>
     public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
 

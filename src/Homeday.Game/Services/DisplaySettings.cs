@@ -28,7 +28,8 @@ public static class DisplaySettings
         world.Audio.Volume = Volume(p, Keys.SoundVolume);
         world.Audio.MusicVolume = Volume(p, Keys.MusicVolume);
         world.Ui.TextScale = LargeTextOn(p) ? LargeText / 100f : 1f;
-        world.Rendering.EdgeSmoothing = p.GetInt(Keys.EdgeSmoothing, 1) != 0;
+        int smoothing = p.GetInt(Keys.EdgeSmoothing, -1);
+        world.Rendering.EdgeSmoothing = smoothing == 1 || (smoothing != 0 && !world.Rendering.SoftwareRenderer);
         if (FullScreen(p))
         {
             world.App.FullScreen = true;

@@ -20,7 +20,7 @@ public static class Keys
     public const string FullScreen = "FullScreen";
     public const string TextSize = "TextSize";
 
-    // Graphics: 0 turns the smoothing of 3D edges off (default 1).
+    // Graphics: smoothing of 3D edges, 0 off, 1 on; absent or -1 leaves it to the renderer (off on software GL, on on a GPU).
     public const string EdgeSmoothing = "EdgeSmoothing";
 
     // Controls: 1 shows the on-screen sticks and buttons even before a touch is seen (default 0).

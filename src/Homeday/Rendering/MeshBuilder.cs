@@ -14,6 +14,33 @@ internal sealed class MeshBuilder
     /// <summary>Number of vertices so far.</summary>
     public int VertexCount => positions.Count;
 
+    /// <summary>The vertex positions (merging static props reads them).</summary>
+    public IReadOnlyList<Vector3> Positions => positions;
+
+    /// <summary>The vertex normals.</summary>
+    public IReadOnlyList<Vector3> Normals => normals;
+
+    /// <summary>The texture coordinates.</summary>
+    public IReadOnlyList<Vector2> Uvs => uvs;
+
+    /// <summary>The triangle corners, three per triangle.</summary>
+    public IReadOnlyList<ushort> Indices => indices;
+
+    /// <summary>Distance of the farthest vertex from the origin: the bounding sphere culling tests.</summary>
+    public float Radius
+    {
+        get
+        {
+            float r = 0f;
+            for (int i = 0; i < positions.Count; i++)
+            {
+                r = MathF.Max(r, positions[i].Length());
+            }
+
+            return r;
+        }
+    }
+
     /// <summary>Adds a vertex and returns its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
@@ -50,6 +77,21 @@ internal sealed class MeshBuilder
         Triangle(a, c, d);
     }
 
+    /// <summary>
+    /// Frees the CPU vertex arrays of an uploaded mesh: drawing reads the GPU buffers, and UnloadMesh
+    /// skips null arrays. The indices stay, since DrawMesh chooses indexed drawing by them.
+    /// </summary>
+    public static unsafe Mesh ReleaseCpuCopy(Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        return mesh;
+    }
+
     /// <summary>Copies the data into raylib-owned memory and uploads it; the mesh is unloaded with UnloadMesh.</summary>
     public unsafe Mesh Upload()
     {
@@ -80,6 +122,6 @@ internal sealed class MeshBuilder
         }
 
         Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        return ReleaseCpuCopy(mesh);
     }
 }

@@ -7,8 +7,14 @@ namespace Homeday.Rendering;
 /// <summary>One thing to draw in the 3D pass: a primitive mesh, or a text label when <see cref="Label"/> is set.</summary>
 internal struct MeshCommand
 {
-    /// <summary>Which primitive.</summary>
+    /// <summary>Which primitive (meaningless for a merged batch).</summary>
     public PrimitiveMesh Mesh;
+
+    /// <summary>The GPU mesh drawn: the primitive's, or a merged batch of static props.</summary>
+    public Mesh Geometry;
+
+    /// <summary>Whether the surface is open and so drawn without back-face culling.</summary>
+    public bool TwoSided;
 
     /// <summary>
     /// For meshes, the model matrix in raylib's layout (ready for DrawMesh); for labels, the

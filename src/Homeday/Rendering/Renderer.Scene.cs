@@ -44,6 +44,8 @@ internal sealed partial class Renderer
         var amb = rendering.Ambient;
         list.Ambient = new Vector3(amb.R, amb.G, amb.B);
 
+        var frustum = Frustum.Of(view, list.Projection);
+        Batches.BeginFrame(world.Scenes.LoadCount);
         var renderers = rendering.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -54,10 +56,22 @@ internal sealed partial class Renderer
             }
 
             var m = r.Material ?? DefaultMaterial;
+            if (Batches.Absorb(r, m))
+            {
+                continue;
+            }
+
             var world4 = Handedness.Convert(r.Transform.LocalToWorld);
+            if (!frustum.Sees(world4.Translation, Meshes.Radius(r.Mesh) * LargestScale(world4)))
+            {
+                continue;
+            }
+
             var cmd = new MeshCommand
             {
                 Mesh = r.Mesh,
+                Geometry = Meshes[r.Mesh],
+                TwoSided = MeshLibrary.IsTwoSided(r.Mesh),
                 Transform = Matrix4x4.Transpose(world4),
                 Color = ColorConvert.ToVector(m.Color),
                 Texture = m.MainTexture != null ? Textures.Get(m.MainTexture) : WhiteTexture,
@@ -68,6 +82,7 @@ internal sealed partial class Renderer
             list.AddMesh(cmd, m.IsTransparent);
         }
 
+        Batches.Emit(list, frustum, Textures, WhiteTexture);
         var labels = rendering.Labels;
         for (int i = 0; i < labels.Count; i++)
         {
@@ -84,6 +99,11 @@ internal sealed partial class Renderer
     }
 
     private static readonly Engine.Rendering.Material DefaultMaterial = new();
+
+    // The longest of the matrix's axes: a bounding sphere scaled by it holds the scaled shape.
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13),
+        MathF.Max((m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23), (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33))));
 
     private static EngineCamera? PickCamera(RenderSettings rendering)
     {

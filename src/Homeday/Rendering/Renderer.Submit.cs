@@ -59,14 +59,13 @@ internal sealed unsafe partial class Renderer
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cmd.Texture;
         map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));
-        bool twoSided = MeshLibrary.IsTwoSided(cmd.Mesh);
-        if (twoSided)
+        if (cmd.TwoSided)
         {
             Rlgl.DisableBackfaceCulling();
         }
 
-        Raylib.DrawMesh(Meshes[cmd.Mesh], material, cmd.Transform);
-        if (twoSided)
+        Raylib.DrawMesh(cmd.Geometry, material, cmd.Transform);
+        if (cmd.TwoSided)
         {
             Rlgl.EnableBackfaceCulling();
         }

@@ -15,6 +15,7 @@ internal sealed unsafe partial class Renderer : IDisposable
 {
     private readonly Log log;
     private Material material;
+    private EdgeSmoothing? smoothing;
     private int frame;
 
     /// <summary>Creates the render target and the GPU resources (fonts may be made beforehand); needs the window's GL context.</summary>
@@ -23,8 +24,10 @@ internal sealed unsafe partial class Renderer : IDisposable
         this.log = log;
         Target = Raylib.LoadRenderTexture(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-        Smoothing = new EdgeSmoothing(Target.Texture.Width, Target.Texture.Height);
+        GlRenderer = GlInfo.RendererName();
+        SoftwareGl = GlInfo.IsSoftware(GlRenderer);
         Meshes = new MeshLibrary(shapes);
+        Batches = new StaticBatches(Meshes);
         Shader = new LitShader();
         if (!Shader.IsValid)
         {
@@ -50,8 +53,17 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>What the last frame drew.</summary>
     public DrawList Frame { get; } = new();
 
-    /// <summary>The 3D pass's target and its edge smoothing.</summary>
-    public EdgeSmoothing Smoothing { get; }
+    /// <summary>The 3D pass's own target and its edge smoothing, made the first time smoothing is on.</summary>
+    public EdgeSmoothing Smoothing => smoothing ??= new EdgeSmoothing(Target.Texture.Width, Target.Texture.Height);
+
+    /// <summary>What the GL driver calls itself (empty if unknown).</summary>
+    public string GlRenderer { get; }
+
+    /// <summary>Whether the GL driver rasterises in software, where edge smoothing costs a large part of a frame.</summary>
+    public bool SoftwareGl { get; }
+
+    /// <summary>The merged static scenery.</summary>
+    public StaticBatches Batches { get; }
 
     /// <summary>Whether <see cref="Draw"/> smooths the 3D pass's edges; taken from the world at each collect.</summary>
     public bool SmoothEdges { get; set; } = true;
@@ -92,7 +104,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         Frame.SortTransparent();
     }
 
-    /// <summary>Draws a collected list into <see cref="Target"/>: the 3D pass (edges smoothed), then the UI over it.</summary>
+    /// <summary>Draws a collected list into <see cref="Target"/>: the 3D pass (edges smoothed when on), then the UI over it.</summary>
     public void Draw(DrawList list)
     {
         if (list.HasCamera && SmoothEdges)
@@ -181,8 +193,9 @@ internal sealed unsafe partial class Renderer : IDisposable
         Fonts.Dispose();
         Raylib.MemFree(material.Maps);
         Shader.Dispose();
+        Batches.Dispose();
         Meshes.Dispose();
-        Smoothing.Dispose();
+        smoothing?.Dispose();
         Raylib.UnloadRenderTexture(Target);
     }
 }
