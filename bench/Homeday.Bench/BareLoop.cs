@@ -6,7 +6,7 @@ namespace Homeday.Bench;
 
 /// <summary>
 /// The replay: a captured frame drawn again with plain raylib calls in the game's own passes (its
-/// render target, smoothing pass when on, meshes, shader, font atlases and textures), without the
+/// render target and copy unless it drew straight into the window, smoothing pass when on, meshes, shader, font atlases and textures), without the
 /// engine or the renderer's collection. What the game spends beyond this is the engine's cost.
 /// </summary>
 internal sealed unsafe class BareLoop
@@ -15,6 +15,7 @@ internal sealed unsafe class BareLoop
     private readonly RenderTexture2D sceneTarget;
     private readonly Shader smoothing;
     private readonly bool smoothed;
+    private readonly bool direct;
     private readonly Material material;
     private readonly MeshLibrary meshes;
     private readonly Shader shader;
@@ -25,6 +26,7 @@ internal sealed unsafe class BareLoop
     {
         target = renderer.Target;
         smoothed = renderer.SmoothEdges;
+        direct = renderer.DrewDirect;
         sceneTarget = smoothed ? renderer.Smoothing.SceneTarget : renderer.Target;
         smoothing = smoothed ? renderer.Smoothing.Shader : default;
         material = renderer.Material;
@@ -42,7 +44,15 @@ internal sealed unsafe class BareLoop
     public void DrawFrame(CapturedFrame f, Rectangle destination)
     {
         var list = f.List;
-        Raylib.BeginTextureMode(list.HasCamera ? sceneTarget : target);
+        if (direct)
+        {
+            Raylib.BeginDrawing();
+        }
+        else
+        {
+            Raylib.BeginTextureMode(list.HasCamera ? sceneTarget : target);
+        }
+
         Raylib.ClearBackground(list.Background);
         if (list.HasCamera)
         {
@@ -119,14 +129,18 @@ internal sealed unsafe class BareLoop
             }
         }
 
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), destination, Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (!direct)
+        {
+            Raylib.EndTextureMode();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), destination, Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+
         Raylib.EndDrawing();
     }
 

@@ -3,21 +3,21 @@ using System.Globalization;
 
 namespace Homeday.Bench;
 
-/// <summary>Start-up time of a built program: from starting its process to its first drawn frame, and peak memory.</summary>
+/// <summary>Start-up time of a built executable, from starting its process to its first drawn frame, and its peak resident memory.</summary>
 internal static class ColdStartBench
 {
-    /// <summary>The line both the game and the bare window print when their first frame is on screen.</summary>
+    /// <summary>The words both the game and the bare window log when their first frame is on screen.</summary>
     public const string FirstFrameLine = "First frame drawn";
 
-    /// <summary>Milliseconds from process start until it reports its first frame (then it is left to exit).</summary>
-    public static double Measure(string dll, params string[] args)
+    /// <summary>Milliseconds from starting the process until it reports its first frame (then it is left to exit).</summary>
+    public static double Measure(string program, params string[] args)
     {
-        var start = Start(dll, args);
+        var start = Start(program, args);
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(start)!;
         double at = -1;
         var seen = new ManualResetEventSlim();
-        p.ErrorDataReceived += (_, e) =>
+        DataReceivedEventHandler watch = (_, e) =>
         {
             if (e.Data != null && e.Data.Contains(FirstFrameLine, StringComparison.Ordinal) && !seen.IsSet)
             {
@@ -25,7 +25,8 @@ internal static class ColdStartBench
                 seen.Set();
             }
         };
-        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += watch;
+        p.OutputDataReceived += watch;
         p.BeginErrorReadLine();
         p.BeginOutputReadLine();
         bool ok = seen.Wait(TimeSpan.FromSeconds(60));
@@ -34,20 +35,20 @@ internal static class ColdStartBench
             p.Kill(true);
         }
 
-        return ok ? at : throw new InvalidOperationException(dll + " drew no frame.");
+        return ok ? at : throw new InvalidOperationException(program + " drew no frame.");
     }
 
-    /// <summary>The largest resident set (VmHWM) of a run of the program, in megabytes.</summary>
-    public static double PeakMemory(string dll, params string[] args)
+    /// <summary>The largest resident set (VmHWM) of a run of the program, in megabytes, read as it exits.</summary>
+    public static double PeakMemory(string program, params string[] args)
     {
-        using var p = Process.Start(Start(dll, args))!;
+        using var p = Process.Start(Start(program, args))!;
         p.ErrorDataReceived += (_, _) => { };
         p.OutputDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         p.BeginOutputReadLine();
         double peak = 0;
         string status = "/proc/" + p.Id.ToString(CultureInfo.InvariantCulture) + "/status";
-        while (!p.WaitForExit(20))
+        while (!p.WaitForExit(10))
         {
             try
             {
@@ -67,10 +68,17 @@ internal static class ColdStartBench
         return peak;
     }
 
-    private static ProcessStartInfo Start(string dll, string[] args)
+    // The built executable itself when there is one (as a player starts it), else its dll through dotnet.
+    private static ProcessStartInfo Start(string program, string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(dll);
+        string native = Path.ChangeExtension(program, OperatingSystem.IsWindows() ? ".exe" : null);
+        bool direct = File.Exists(native);
+        var start = new ProcessStartInfo(direct ? native : "dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        if (!direct)
+        {
+            start.ArgumentList.Add(program);
+        }
+
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);

@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using Homeday.Cli;
 using Homeday.Desktop;
+using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Platform;
+using Homeday.Engine.Storage;
+using Homeday.Game.Services;
 using Homeday.Hosting;
 using Homeday.Rendering;
 using Raylib_cs;
@@ -10,93 +13,170 @@ using Raylib_cs;
 namespace Homeday.Bench;
 
 /// <summary>
-/// Drawn frame times in a real 1280x720 window with no frame cap and no vsync: the game's frame
-/// (step, collect, draw, show) against the bare replay of the same frame, runs alternated.
+/// Drawn frame times of one scene in the real 1280x720 window, no frame cap, no vsync: the game's
+/// frame as the window loop runs it (real input and sound devices, step, collect, draw, show)
+/// against the replay of its own passes and against the direct baseline of the same frame, the
+/// three alternated run by run in a rotating order; then the whole process's allocation per game
+/// frame, with the pointer still and with it sweeping over the screen.
 /// </summary>
 internal static class DrawnBench
 {
-    /// <summary>Frame-time summaries per run and over all runs, and the game frame's steady-state allocation.</summary>
-    public sealed record Result(List<FrameStats> Game, List<FrameStats> Bare, FrameStats GameAll, FrameStats BareAll, double BytesPerFrame, int Meshes, int UiCommands, int Glyphs);
+    private const int WarmUp = 30;
+    private const int AllocationFrames = 300;
 
-    /// <summary>Opens the window, runs the scene, and closes the window again.</summary>
-    public static Result Run(string scene, int frames, int runs, string dataDir)
+    /// <summary>One scene's figures.</summary>
+    public sealed record Result(
+        string Scene,
+        List<FrameStats> Game,
+        List<FrameStats> Replay,
+        List<FrameStats> Direct,
+        List<FrameStats> Naive,
+        double BytesStill,
+        double BytesPointer,
+        int Renderers,
+        int Draws,
+        int Merged,
+        int UiCommands,
+        int Glyphs);
+
+    /// <summary>Measures a scene (level, when given, is stored first); the window is open.</summary>
+    public static Result Run(string scene, int? level, int frames, int runs, string dataDir, IAudioDevice audio, DirectLoop direct)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday bench");
-        if (!Raylib.IsWindowReady())
+        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir }, _ => new NullPlatform(), logToConsole: false);
+        host.World.Scenes.Catalogue.Register(PropField.Name, PropField.Build);
+        if (level is int l)
         {
-            throw new InvalidOperationException("No window could be opened.");
+            host.Prefs.SetInt(Keys.Level, l);
         }
 
-        Raylib.SetTargetFPS(0);
-        try
+        using var renderer = new Renderer(host.Log);
+        var world = host.World;
+        var input = new RaylibInputSource();
+        world.Input.Source = input;
+        world.Audio.Device = audio;
+        world.Rendering.SoftwareRenderer = renderer.SoftwareGl;
+        DisplaySettings.Apply(world);
+        if (!host.LoadFirstScene(new LaunchOptions { Scene = scene }))
         {
-            using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir }, _ => new NullPlatform(), logToConsole: false);
-            using var renderer = new Renderer(host.Log);
-            host.LoadFirstScene(new LaunchOptions { Scene = scene });
-            var world = host.World;
-            var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            for (int i = 0; i < 180; i++)
+            throw new InvalidOperationException("Unknown scene " + scene);
+        }
+
+        var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        for (int i = 0; i < 120; i++)
+        {
+            GameFrame(world, renderer, box, input, host.Prefs);
+        }
+
+        CapturedFrame? naive = null;
+        if (scene == PropField.Name)
+        {
+            // The same props drawn one call each: merging and culling off for one collected frame (captured
+            // first, since turning merging back on unloads and rebuilds the merged meshes).
+            renderer.Batches.Enabled = false;
+            renderer.Culling = false;
+            GameFrame(world, renderer, box, input, host.Prefs);
+            naive = CapturedFrame.From(renderer.Frame);
+            renderer.Culling = true;
+            renderer.Batches.Enabled = true;
+            for (int i = 0; i < 30; i++)
             {
-                GameFrame(world, renderer, box);
+                GameFrame(world, renderer, box, input, host.Prefs);
+            }
+        }
+
+        var captured = CapturedFrame.From(renderer.Frame);
+        var plain = PlainFrame.From(captured);
+        var replay = new BareLoop(renderer);
+        var times = new double[frames];
+        var game = new List<FrameStats>();
+        var replays = new List<FrameStats>();
+        var directs = new List<FrameStats>();
+        var naives = new List<FrameStats>();
+        for (int run = 0; run < runs; run++)
+        {
+            for (int slot = 0; slot < 3; slot++)
+            {
+                switch ((slot + run) % 3)
+                {
+                    case 0:
+                        game.Add(Time(times, () => GameFrame(world, renderer, box, input, host.Prefs)));
+                        break;
+                    case 1:
+                        replays.Add(Time(times, () => replay.DrawFrame(captured, box.Destination)));
+                        break;
+                    default:
+                        directs.Add(Time(times, () => direct.DrawFrame(plain)));
+                        break;
+                }
             }
 
-            var captured = CapturedFrame.From(renderer.Frame);
-            var bare = new BareLoop(renderer);
-            var gameRuns = new List<FrameStats>();
-            var bareRuns = new List<FrameStats>();
-            var allGame = new List<double>();
-            var allBare = new List<double>();
-            var times = new double[frames];
-            long allocated = 0;
-            for (int run = 0; run < runs; run++)
+            if (naive != null)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                for (int i = 0; i < frames; i++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    GameFrame(world, renderer, box);
-                    times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                }
-
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                gameRuns.Add(FrameStats.Of(times));
-                allGame.AddRange(times);
-
-                for (int i = 0; i < 30; i++)
-                {
-                    bare.DrawFrame(captured, box.Destination);
-                }
-
-                for (int i = 0; i < frames; i++)
-                {
-                    long t0 = Stopwatch.GetTimestamp();
-                    bare.DrawFrame(captured, box.Destination);
-                    times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                }
-
-                bareRuns.Add(FrameStats.Of(times));
-                allBare.AddRange(times);
-                for (int i = 0; i < 30; i++)
-                {
-                    GameFrame(world, renderer, box);
-                }
+                naives.Add(Time(times, () => replay.DrawFrame(naive, box.Destination)));
             }
+        }
 
-            return new Result(gameRuns, bareRuns, FrameStats.Of(allGame), FrameStats.Of(allBare), allocated / (double)(frames * runs),
-                captured.List.OpaqueCount + captured.List.TransparentCount, captured.List.UiCount, captured.Glyphs.Count);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        double still = Allocation(world, renderer, box, input, host.Prefs, false);
+        double pointer = Allocation(world, renderer, box, input, host.Prefs, true);
+        return new Result(scene, game, replays, directs, naives, still, pointer, world.Rendering.Renderers.Count,
+            captured.List.OpaqueCount + captured.List.TransparentCount, renderer.Batches.MergedCount, captured.List.UiCount, captured.Glyphs.Count);
     }
 
-    // One frame as the window loop runs it: step the world, collect and draw, show.
-    private static void GameFrame(World world, Renderer renderer, Letterbox box)
+    // One frame as the window loop runs it: take input, step the world, collect and draw, show.
+    private static void GameFrame(World world, Renderer renderer, Letterbox box, RaylibInputSource input, Preferences prefs)
     {
+        CaptureKeyGuard.DrainPresses();
+        input.Box = box;
         world.Step(HeadlessRunner.FrameTime);
+        renderer.AllowDirect = box.Scale == 1f && box.OffsetX == 0f && box.OffsetY == 0f;
         renderer.Render(world);
+        CaptureKeyGuard.HoldBeforePoll();
         renderer.Present(box);
+    }
+
+    private static FrameStats Time(double[] times, Action frame)
+    {
+        for (int i = 0; i < WarmUp; i++)
+        {
+            frame();
+        }
+
+        for (int i = 0; i < times.Length; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+
+        return FrameStats.Of(times);
+    }
+
+    // Bytes the whole process allocates per game frame in steady state; the pointer, when moving,
+    // sweeps the window through the real input device so hover and pointer code run.
+    private static double Allocation(World world, Renderer renderer, Letterbox box, RaylibInputSource input, Preferences prefs, bool movePointer)
+    {
+        for (int i = 0; i < 60; i++)
+        {
+            MovePointer(i, movePointer);
+            GameFrame(world, renderer, box, input, prefs);
+        }
+
+        long before = GC.GetTotalAllocatedBytes(true);
+        for (int i = 0; i < AllocationFrames; i++)
+        {
+            MovePointer(i + 60, movePointer);
+            GameFrame(world, renderer, box, input, prefs);
+        }
+
+        return (GC.GetTotalAllocatedBytes(true) - before) / (double)AllocationFrames;
+    }
+
+    private static void MovePointer(int frame, bool move)
+    {
+        if (move)
+        {
+            float t = frame * 0.05f;
+            Raylib.SetMousePosition((int)(640 + (560 * MathF.Sin(t * 1.3f))), (int)(360 + (300 * MathF.Sin(t * 1.7f))));
+        }
     }
 }

@@ -1,17 +1,24 @@
 using System.Diagnostics;
 using Homeday.Cli;
 using Homeday.Engine.Platform;
+using Homeday.Game.Services;
 using Homeday.Hosting;
 
 namespace Homeday.Bench;
 
-/// <summary>The engine alone: simulated frames per second and bytes allocated per frame, no window, no input.</summary>
+/// <summary>The engine alone: simulated frames per second and the whole process's bytes allocated per frame, no window, no input.</summary>
 internal static class HeadlessBench
 {
-    /// <summary>Runs the scene headless and returns frames per second and steady-state bytes per frame.</summary>
-    public static (double FramesPerSecond, double BytesPerFrame) Run(string scene, int frames, string dataDir)
+    /// <summary>Runs the scene headless (level, when given, stored first) and returns frames per second and steady-state bytes per frame.</summary>
+    public static (double FramesPerSecond, double BytesPerFrame) Run(string scene, int? level, int frames, string dataDir)
     {
         using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir, Headless = true }, _ => new NullPlatform(), logToConsole: false);
+        host.World.Scenes.Catalogue.Register(PropField.Name, PropField.Build);
+        if (level is int l)
+        {
+            host.Prefs.SetInt(Keys.Level, l);
+        }
+
         if (!host.LoadFirstScene(new LaunchOptions { Scene = scene }))
         {
             throw new InvalidOperationException("Unknown scene " + scene);
@@ -23,7 +30,7 @@ internal static class HeadlessBench
             world.Step(HeadlessRunner.FrameTime);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(true);
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
@@ -31,7 +38,7 @@ internal static class HeadlessBench
         }
 
         clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = GC.GetTotalAllocatedBytes(true) - before;
         return (frames / clock.Elapsed.TotalSeconds, allocated / (double)frames);
     }
 }

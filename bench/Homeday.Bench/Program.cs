@@ -1,80 +1,180 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Reflection;
+using Homeday.Desktop;
+using Homeday.Engine.Diagnostics;
+using Raylib_cs;
 
 namespace Homeday.Bench;
 
 /// <summary>
-/// Measures a scene: simulated frames per second headless, bytes allocated per frame, drawn frame
-/// time against a bare raylib replay of the same draw list, cold start against a bare window, and
-/// peak memory. It reports; it never fails a build.
+/// Measures every scene (or the ones named): headless frames per second, the game's drawn frame in
+/// the real window against the replay of its own passes and against a direct raylib baseline of the
+/// same frame (runs alternated, the spread of the ratio shown), bytes allocated per frame by the
+/// whole process, and cold start and peak memory of the built executable against a bare window
+/// program. It reports; it never fails a build.
 /// </summary>
 internal static class Program
 {
+    // Every scene, the life levels by one level of each place (home, street, office, supermarket,
+    // hotel, and the car), and the bench's own field of 5,000 static props.
+    private static readonly string[] AllScenes =
+    [
+        "Menu", "LevelSelection", "GamePlay:0", "GamePlay:4", "GamePlay:6", "GamePlay:7", "GamePlay:8", "GamePlay:13",
+        "GameScene", "Playground", "Menu-ck", "LevelSelection-ck", "Shop-ck", "BuyCoinPack-ck", "Game-ck", "Showcase", PropField.Name,
+    ];
+
     private static int Main(string[] args)
     {
-        var scene = new Option<string>("--scene") { Description = "Scene to measure.", DefaultValueFactory = _ => "Showcase" };
-        var frames = new Option<int>("--frames") { Description = "Drawn frames per run.", DefaultValueFactory = _ => 600 };
-        var runs = new Option<int>("--runs") { Description = "Alternated game/bare runs (at least 3).", DefaultValueFactory = _ => 3 };
-        var starts = new Option<int>("--starts") { Description = "Cold starts of each program.", DefaultValueFactory = _ => 5 };
-        var bareWindow = new Option<bool>("--bare-window") { Description = "Open a bare window, draw one frame and exit (the cold-start baseline)." };
-        var root = new RootCommand("Homeday benchmarks") { scene, frames, runs, starts, bareWindow };
-        root.SetAction(r => r.GetValue(bareWindow)
-            ? BareWindow.Run()
-            : Measure(r.GetValue(scene)!, Math.Max(60, r.GetValue(frames)), Math.Max(3, r.GetValue(runs)), Math.Max(1, r.GetValue(starts))));
+        var scene = new Option<string[]>("--scene") { Description = "Scenes to measure (NAME or GamePlay:LEVEL; default: all).", AllowMultipleArgumentsPerToken = true };
+        var level = new Option<int?>("--level") { Description = "Stored level for a GamePlay scene named without one." };
+        var frames = new Option<int>("--frames") { Description = "Timed frames per run.", DefaultValueFactory = _ => 240 };
+        var runs = new Option<int>("--runs") { Description = "Alternated runs of game, replay and baseline (at least 7).", DefaultValueFactory = _ => 7 };
+        var starts = new Option<int>("--starts") { Description = "Alternated cold starts of the game and the bare window (0 skips).", DefaultValueFactory = _ => 10 };
+        var root = new RootCommand("Homeday benchmarks") { scene, level, frames, runs, starts };
+        root.SetAction(r =>
+        {
+            var names = r.GetValue(scene);
+            return Measure(names is { Length: > 0 } ? names : AllScenes, r.GetValue(level), Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), Math.Max(0, r.GetValue(starts)));
+        });
         return root.Parse(args).Invoke();
     }
 
-    private static int Measure(string scene, int frames, int runs, int starts)
+    private static int Measure(string[] scenes, int? level, int frames, int runs, int starts)
     {
         NativeEnvironment.Set("LP_NUM_THREADS", "4");
         NativeEnvironment.Set("vblank_mode", "0");
         string dataDir = Path.Combine(Path.GetTempPath(), "homeday-bench-" + Environment.ProcessId);
-        string game = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "HomedayExecutable").Value!;
-        string self = typeof(Program).Assembly.Location;
+        var meta = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
+        string game = meta.First(a => a.Key == "HomedayExecutable").Value!;
+        string bare = meta.First(a => a.Key == "HomedayBareWindow").Value!;
 #if DEBUG
         Console.WriteLine("(Debug build: figures are for comparison only; run with -c Release.)");
 #endif
-        Console.WriteLine($"Homeday bench: scene {scene}, 1280x720, LP_NUM_THREADS=4, no frame cap, no vsync, {Environment.ProcessorCount} cores");
-
-        var (fps, bytes) = HeadlessBench.Run(scene, 6000, dataDir);
-        Console.WriteLine($"Headless: {fps:N0} simulated frames/s; {bytes:0.0} B allocated per frame in steady state (no input)");
-
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        Console.WriteLine($"Homeday bench: 1280x720, LP_NUM_THREADS=4, no frame cap, no vsync, {Environment.ProcessorCount} cores, {runs} alternated runs of {frames} frames");
+        var targets = scenes.Select(s => Parse(s, level)).ToArray();
+        var headless = new Dictionary<string, (double Fps, double Bytes)>();
+        foreach (var (name, lvl, label) in targets)
         {
-            Console.WriteLine("No display: drawn frame time, cold start and peak memory need one (run under xvfb-run -a).");
+            headless[label] = HeadlessBench.Run(name, lvl, 3000, dataDir);
+        }
+
+        bool display = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!display)
+        {
+            Console.WriteLine("No display: drawn frames, cold start and peak memory need one (run under xvfb-run -a).");
+            foreach (var (_, _, label) in targets)
+            {
+                Console.WriteLine($"  {label,-20} headless {headless[label].Fps,10:N0} frames/s, {headless[label].Bytes,6:0.0} B/frame");
+            }
+
             return 0;
         }
 
-        var drawn = DrawnBench.Run(scene, frames, runs, dataDir);
-        Console.WriteLine($"Drawn frame ({drawn.Meshes} meshes and labels, {drawn.UiCommands} UI commands, {drawn.Glyphs} glyphs); times in ms:");
-        Console.WriteLine("                          median     p95     p99   1% low  1% low fps");
-        for (int i = 0; i < drawn.Game.Count; i++)
+        var results = new List<(string Label, DrawnBench.Result R)>();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday bench");
+        if (!Raylib.IsWindowReady())
         {
-            Console.WriteLine(drawn.Game[i].Row($"run {i + 1} game"));
-            Console.WriteLine(drawn.Bare[i].Row($"run {i + 1} bare"));
+            Console.WriteLine("No window could be opened.");
+            return 3;
         }
 
-        Console.WriteLine(drawn.GameAll.Row("all game"));
-        Console.WriteLine(drawn.BareAll.Row("all bare"));
-        Console.WriteLine($"Drawn ratio game/bare: median {drawn.GameAll.Median / drawn.BareAll.Median:0.000}x, p99 {drawn.GameAll.P99 / drawn.BareAll.P99:0.000}x (goal: within 1.10x)");
-        Console.WriteLine($"Allocated per drawn game frame in steady state: {drawn.BytesPerFrame:0.0} B (goal: 0)");
-
-        var gameStarts = new List<double>();
-        var bareStarts = new List<double>();
-        for (int i = 0; i < starts; i++)
+        Raylib.SetTargetFPS(0);
+        var audio = RaylibAudioDevice.Open(new Log());
+        using (var direct = new DirectLoop())
         {
-            gameStarts.Add(ColdStartBench.Measure(game, "--scene", scene, "--frames", "1", "--data-dir", dataDir));
-            bareStarts.Add(ColdStartBench.Measure(self, "--bare-window"));
+            foreach (var (name, lvl, label) in targets)
+            {
+                var r = DrawnBench.Run(name, lvl, frames, runs, dataDir, audio, direct);
+                results.Add((label, r));
+                Console.WriteLine(Row(label, r, headless[label]));
+            }
         }
 
-        double gameStart = Median(gameStarts), bareStart = Median(bareStarts);
-        Console.WriteLine($"Cold start to first drawn frame (median of {starts}): game {gameStart:0} ms, bare window {bareStart:0} ms, ratio {gameStart / bareStart:0.00}x (goal: within 1.3x)");
+        (audio as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
 
-        double peakGame = ColdStartBench.PeakMemory(game, "--scene", scene, "--screenshot", Path.Combine(dataDir, "peak.png"), "--frames", "600", "--data-dir", dataDir);
-        double peakBare = ColdStartBench.PeakMemory(self, "--bare-window");
-        Console.WriteLine($"Peak memory (VmHWM): game {peakGame:0.0} MB over 600 drawn frames, bare window {peakBare:0.0} MB; this bench process {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0.0} MB");
+        Console.WriteLine();
+        Console.WriteLine("Drawn frame, ms (median of the runs' medians); ratio = game / baseline per alternated run, min / median / max:");
+        Console.WriteLine();
+        Console.WriteLine("| Scene | Draws (merged props) | Game | Replay | Direct | Game / direct | Game / replay | B/frame still | B/frame pointer | Headless frames/s |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var (label, r) in results)
+        {
+            Console.WriteLine(Markdown(label, r, headless[label]));
+        }
+
+        foreach (var (label, r) in results)
+        {
+            if (r.Naive.Count > 0)
+            {
+                var ratios = Ratios(r.Naive, r.Game);
+                Console.WriteLine();
+                Console.WriteLine($"{label}: {PropField.Props:N0} static props, merged {MedianOf(r.Game):0.00} ms against one call each (naive replay) {MedianOf(r.Naive):0.00} ms: naive / game {Spread(ratios)} (goal: at least 3x)");
+            }
+        }
+
+        if (starts > 0)
+        {
+            ColdStarts(game, bare, starts, dataDir);
+        }
+
         return 0;
     }
+
+    private static void ColdStarts(string game, string bare, int starts, string dataDir)
+    {
+        var gameStarts = new List<double>();
+        var bareStarts = new List<double>();
+        var ratios = new List<double>();
+        for (int i = 0; i < starts; i++)
+        {
+            double g = ColdStartBench.Measure(game, "--frames", "1", "--data-dir", dataDir);
+            double b = ColdStartBench.Measure(bare);
+            gameStarts.Add(g);
+            bareStarts.Add(b);
+            ratios.Add(g / b);
+        }
+
+        Console.WriteLine();
+        Console.WriteLine($"Cold start of the built executable to the first frame of \"Menu\", {starts} alternated starts: game {Median(gameStarts):0} ms (min {gameStarts.Min():0}), bare window {Median(bareStarts):0} ms (min {bareStarts.Min():0}); game / bare {Spread(ratios)} (goal: within 1.3x)");
+        double peakGame = ColdStartBench.PeakMemory(game, "--frames", "300", "--data-dir", dataDir);
+        double peakBare = ColdStartBench.PeakMemory(bare, "--frames", "300");
+        Console.WriteLine($"Peak resident memory (VmHWM) over 300 frames of \"Menu\": game {peakGame:0.0} MB, bare window {peakBare:0.0} MB, ratio {peakGame / peakBare:0.00}x (goal: within 1.3x)");
+    }
+
+    private static (string Name, int? Level, string Label) Parse(string s, int? level)
+    {
+        int colon = s.IndexOf(':', StringComparison.Ordinal);
+        if (colon > 0 && int.TryParse(s[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out int l))
+        {
+            return (s[..colon], l, s);
+        }
+
+        return s == "GamePlay" && level is int given ? (s, given, s + ":" + given.ToString(CultureInfo.InvariantCulture)) : (s, null, s);
+    }
+
+    private static string Row(string label, DrawnBench.Result r, (double Fps, double Bytes) headless) =>
+        $"{label,-20} draws {r.Draws,5} (renderers {r.Renderers}, merged {r.Merged}); game {MedianOf(r.Game),7:0.00} ms, replay {MedianOf(r.Replay),7:0.00}, direct {MedianOf(r.Direct),7:0.00}; game/direct {Spread(Ratios(r.Game, r.Direct))}; game/replay {Spread(Ratios(r.Game, r.Replay))}; {r.BytesStill:0.0} / {r.BytesPointer:0.0} B/frame still/pointer; headless {headless.Fps:N0} frames/s, {headless.Bytes:0.0} B/frame";
+
+    private static string Markdown(string label, DrawnBench.Result r, (double Fps, double Bytes) headless) =>
+        $"| {label} | {r.Draws} ({r.Merged}) | {MedianOf(r.Game):0.00} | {MedianOf(r.Replay):0.00} | {MedianOf(r.Direct):0.00} | {Spread(Ratios(r.Game, r.Direct))} | {Spread(Ratios(r.Game, r.Replay))} | {r.BytesStill:0} | {r.BytesPointer:0} | {headless.Fps:N0} |";
+
+    private static List<double> Ratios(List<FrameStats> a, List<FrameStats> b)
+    {
+        var r = new List<double>();
+        for (int i = 0; i < a.Count && i < b.Count; i++)
+        {
+            r.Add(a[i].Median / b[i].Median);
+        }
+
+        return r;
+    }
+
+    private static string Spread(List<double> ratios) => $"{ratios.Min():0.00} / {Median(ratios):0.00} / {ratios.Max():0.00}x";
+
+    private static double MedianOf(List<FrameStats> runs) => Median(runs.Select(s => s.Median).ToList());
 
     private static double Median(List<double> values)
     {

@@ -17,6 +17,19 @@ internal static class CommandLine
     /// </summary>
     public static (LaunchOptions? Options, int ExitCode) Parse(string[] args)
     {
+        // The usual starts (no options, or plain "--name value" pairs) skip building the full
+        // parser, which costs tens of milliseconds before the window can start opening.
+        if (QuickParse(args) is { } quick)
+        {
+            return Check(quick) is { } reason ? (null, Fail(reason)) : (WithDefaults(quick), 0);
+        }
+
+        return ParseFully(args);
+    }
+
+    /// <summary>Parses with the full parser only (help, every spelling, its own messages); the quick path must agree with it.</summary>
+    internal static (LaunchOptions? Options, int ExitCode) ParseFully(string[] args)
+    {
         LaunchOptions? chosen = null;
         var scene = new Option<string?>("--scene") { Description = "Start in this scene (default: the game's first scene).", HelpName = "NAME" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep preferences, logs and screenshots in this folder (default: $" + Engine.Storage.Preferences.DataDirectoryVariable + ", else the user's data folder).", HelpName = "DIR" };
@@ -50,17 +63,7 @@ internal static class CommandLine
                 return Fail(problem);
             }
 
-            if (options.ScreenshotPath != null && options.Frames == null)
-            {
-                options = options with { Frames = DefaultScreenshotFrames };
-            }
-
-            if (options.Headless && options.Frames == null)
-            {
-                options = options with { Frames = 60 };
-            }
-
-            chosen = options;
+            chosen = WithDefaults(options);
             return 0;
         });
 
@@ -92,6 +95,73 @@ internal static class CommandLine
 
         result.AddError("--frames needs a whole number of frames from 1 to " + int.MaxValue + ", not " + Engine.Diagnostics.LogText.Quote(text) + ".");
         return null;
+    }
+
+    private static LaunchOptions WithDefaults(LaunchOptions options)
+    {
+        if (options.ScreenshotPath != null && options.Frames == null)
+        {
+            options = options with { Frames = DefaultScreenshotFrames };
+        }
+
+        if (options.Headless && options.Frames == null)
+        {
+            options = options with { Frames = 60 };
+        }
+
+        return options;
+    }
+
+    // Options in their plain spelling only; anything else (help, a repeat, "--name=value", a value
+    // that looks like an option, an unknown word) returns null and goes to the full parser, which
+    // gives the same answers with its own messages.
+    private static LaunchOptions? QuickParse(string[] args)
+    {
+        var o = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            if (!seen.Add(name))
+            {
+                return null;
+            }
+
+            if (name is "--headless" or "--fullscreen")
+            {
+                o = name == "--headless" ? o with { Headless = true } : o with { Fullscreen = true };
+                continue;
+            }
+
+            if (i + 1 >= args.Length || args[i + 1].StartsWith('-') || args[i + 1].StartsWith('@') || args[i + 1].Length == 0)
+            {
+                return null;
+            }
+
+            string value = args[++i];
+            switch (name)
+            {
+                case "--scene":
+                    o = o with { Scene = value };
+                    break;
+                case "--data-dir":
+                    o = o with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    o = o with { ScreenshotPath = value };
+                    break;
+                case "--frames" when int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0:
+                    o = o with { Frames = n };
+                    break;
+                case "--ads" when value is "off" or "simulated":
+                    o = o with { Ads = value };
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        return o;
     }
 
     private static string? Check(LaunchOptions o)

@@ -226,6 +226,7 @@ internal sealed class DesktopApp : IDisposable
                 continue;
             }
 
+            r.AllowDirect = !screenshotMode && w == Engine.Rendering.Screen.Width && h == Engine.Rendering.Screen.Height;
             r.Render(world);
             if (screenshotKey)
             {

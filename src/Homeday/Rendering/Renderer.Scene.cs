@@ -62,7 +62,7 @@ internal sealed partial class Renderer
             }
 
             var world4 = Handedness.Convert(r.Transform.LocalToWorld);
-            if (!frustum.Sees(world4.Translation, Meshes.Radius(r.Mesh) * LargestScale(world4)))
+            if (Culling && !frustum.Sees(world4.Translation, Meshes.Radius(r.Mesh) * LargestScale(world4)))
             {
                 continue;
             }

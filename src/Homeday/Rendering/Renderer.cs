@@ -62,6 +62,9 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>Whether the GL driver rasterises in software, where edge smoothing costs a large part of a frame.</summary>
     public bool SoftwareGl { get; }
 
+    /// <summary>Whether meshes outside the camera's view are left out (a benchmark turns it off for its naive replay).</summary>
+    public bool Culling { get; set; } = true;
+
     /// <summary>The merged static scenery.</summary>
     public StaticBatches Batches { get; }
 
@@ -86,11 +89,38 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>The shared mesh material (the scene shader, its diffuse map set per draw).</summary>
     public Material Material => material;
 
-    /// <summary>Collects and draws the world into <see cref="Target"/>; called once per drawn frame after the world stepped.</summary>
+    /// <summary>
+    /// Whether the next frame may be drawn straight into the window instead of <see cref="Target"/>:
+    /// saves a full-screen copy where the window shows the picture at its own size. The window loop
+    /// sets it each frame; a fixed-size screenshot run leaves it off.
+    /// </summary>
+    public bool AllowDirect { get; set; }
+
+    /// <summary>Whether the last frame was drawn straight into the window (then it is shown by <see cref="Present"/> without a copy).</summary>
+    public bool DrewDirect { get; private set; }
+
+    /// <summary>Collects and draws the world; called once per drawn frame after the world stepped.</summary>
     public void Render(World world)
     {
         Collect(world);
-        Draw(Frame);
+        if (AllowDirect && !(Frame.HasCamera && SmoothEdges))
+        {
+            DrewDirect = true;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Frame.Background);
+            if (Frame.HasCamera)
+            {
+                DrawScene(Frame);
+            }
+
+            DrawUi(Frame);
+        }
+        else
+        {
+            DrewDirect = false;
+            Draw(Frame);
+        }
+
         EndFrame();
     }
 
@@ -141,6 +171,12 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>Shows the target letterboxed in the window and ends the window's frame.</summary>
     public void Present(Letterbox box)
     {
+        if (DrewDirect)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
 
@@ -153,11 +189,20 @@ internal sealed unsafe partial class Renderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Saves the target as a picture file; false (after a log line) if it could not be written.</summary>
+    /// <summary>Saves the last drawn picture as a file (before <see cref="Present"/>); false (after a log line) if it could not be written.</summary>
     public bool SaveTarget(string path)
     {
-        var image = Raylib.LoadImageFromTexture(Target.Texture);
-        Raylib.ImageFlipVertical(ref image);
+        Image image;
+        if (DrewDirect)
+        {
+            Rlgl.DrawRenderBatchActive();
+            image = Raylib.LoadImageFromScreen();
+        }
+        else
+        {
+            image = Raylib.LoadImageFromTexture(Target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+        }
 
         // The target has an alpha channel the scene does not mean; a picture file should be opaque.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);

@@ -51,6 +51,9 @@ internal sealed unsafe class StaticBatches : IDisposable
     /// <summary>Merged meshes on the GPU.</summary>
     public int MeshCount { get; private set; }
 
+    /// <summary>Batches built since the renderer started (a steady scene builds none).</summary>
+    public int Builds { get; private set; }
+
     /// <summary>Starts a collected frame; a new scene load starts over.</summary>
     public void BeginFrame(int sceneLoadCount)
     {
@@ -124,6 +127,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             if (group.Dirty)
             {
                 group.Build(meshes);
+                Builds++;
             }
 
             MergedCount += group.Members.Count;
