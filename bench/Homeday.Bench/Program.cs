@@ -31,10 +31,16 @@ internal static class Program
         var frames = new Option<int>("--frames") { Description = "Timed frames per run.", DefaultValueFactory = _ => 240 };
         var runs = new Option<int>("--runs") { Description = "Alternated runs of game, replay and baseline (at least 7).", DefaultValueFactory = _ => 7 };
         var starts = new Option<int>("--starts") { Description = "Alternated cold starts of the game and the bare window (0 skips).", DefaultValueFactory = _ => 10 };
-        var root = new RootCommand("Homeday benchmarks") { scene, level, frames, runs, starts };
+        var startOnly = new Option<bool>("--start-only") { Description = "Measure only cold start and peak memory." };
+        var root = new RootCommand("Homeday benchmarks") { scene, level, frames, runs, starts, startOnly };
         root.SetAction(r =>
         {
             var names = r.GetValue(scene);
+            if (r.GetValue(startOnly))
+            {
+                return StartOnly(Math.Max(1, r.GetValue(starts)));
+            }
+
             return Measure(names is { Length: > 0 } ? names : AllScenes, r.GetValue(level), Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), Math.Max(0, r.GetValue(starts)));
         });
         return root.Parse(args).Invoke();
@@ -120,6 +126,13 @@ internal static class Program
             ColdStarts(game, bare, starts, dataDir);
         }
 
+        return 0;
+    }
+
+    private static int StartOnly(int starts)
+    {
+        var meta = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
+        ColdStarts(meta.First(a => a.Key == "HomedayExecutable").Value!, meta.First(a => a.Key == "HomedayBareWindow").Value!, starts, Path.Combine(Path.GetTempPath(), "homeday-bench-" + Environment.ProcessId));
         return 0;
     }
 

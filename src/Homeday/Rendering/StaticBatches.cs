@@ -80,10 +80,17 @@ internal sealed unsafe class StaticBatches : IDisposable
 
         if (!entries.TryGetValue(r, out var e))
         {
+            // Only what the scene was built with is a candidate; later clones are simply drawn
+            // on their own, and nothing is kept for them (a long session would pile them up).
+            if (framesSinceLoad > 0)
+            {
+                return false;
+            }
+
             e = new Entry();
             entries[r] = e;
             e.Remember(r, m);
-            e.Dynamic = framesSinceLoad > 0 || m.IsTransparent;
+            e.Dynamic = m.IsTransparent;
             e.World = e.Dynamic ? default : Handedness.Convert(r.Transform.LocalToWorld);
             e.SeenFrame = frame;
             return false;
