@@ -110,10 +110,18 @@ public static class DesktopHarness
     /// <summary>Captures the whole virtual screen (ImageMagick's import).</summary>
     public static Picture CaptureScreen()
     {
-        string file = Path.Combine(NewTempFolder(), "screen.ppm");
-        var p = Tool("import", "-window", "root", "-depth", "8", file);
-        Assert.True(p.ExitCode == 0, "import failed: " + p.Error);
-        return Picture.Load(file);
+        // Each capture's folder goes once read: a test that watches the screen captures thousands of times.
+        string folder = NewTempFolder(), file = Path.Combine(folder, "screen.ppm");
+        try
+        {
+            var p = Tool("import", "-window", "root", "-depth", "8", file);
+            Assert.True(p.ExitCode == 0, "import failed: " + p.Error);
+            return Picture.Load(file);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>Runs an X tool on the harness's display and returns its exit code and output.</summary>

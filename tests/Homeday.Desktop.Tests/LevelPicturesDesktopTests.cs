@@ -29,7 +29,11 @@ public sealed class LevelPicturesDesktopTests
         for (int L = 0; L < Levels; L++)
         {
             using var game = Open(L);
-            intros[L] = WaitForIntro(game, L);
+            WaitForIntro(game, L);
+
+            // Once the card has popped in and settled.
+            Thread.Sleep(1000);
+            intros[L] = game.Capture();
             Keep(intros[L], L, "intro");
             game.Click(OkX, OkY);
             game.WaitFor(p => !IsIntro(p), "level " + L + "'s intro card gone");

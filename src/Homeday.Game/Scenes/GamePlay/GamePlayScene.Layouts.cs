@@ -122,6 +122,7 @@ public static partial class GamePlayScene
         gem.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
         var label = o.CreateChild("Number", new Vector3(0f, 3.7f, 0f));
         label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.7f, Color = Color.White, Billboard = true });
+        Places.TaskDoneBurst.Add(o, kit.Root);
         return point;
     }
 

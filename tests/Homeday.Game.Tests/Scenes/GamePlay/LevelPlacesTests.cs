@@ -41,6 +41,29 @@ public sealed class LevelPlacesTests
         }
     }
 
+    [Fact]
+    public void A_done_task_bursts_into_sparks_where_its_point_stood_and_the_sparks_are_gone_within_a_second()
+    {
+        var game = LevelWorld.Play(0);
+        var bursts = new List<Homeday.Game.Scenes.Places.SparkBurst>();
+        game.World.FindIncludingInactive(GamePlayScene.LayoutName(0))!.GetComponentsInChildren(bursts, includeInactive: true);
+        Assert.Equal(LevelLayouts.Levels[0].Points.Length, bursts.Count);
+        Assert.DoesNotContain(bursts, b => b.SceneObject.ActiveSelf);
+
+        Assert.True(new LevelBot(game).DoTask(), "the first task of level 0 is done");
+        var first = bursts[0];
+        Assert.True(first.Playing && first.SceneObject.ActiveInHierarchy, "the first point's sparks fly");
+        Assert.Equal(game.World.FindIncludingInactive(GamePlayScene.PointName(0, 0))!.Transform.Position, first.Transform.Position);
+        Assert.DoesNotContain(bursts.Skip(1), b => b.SceneObject.ActiveSelf);
+
+        for (int f = 0; f < 60; f++)
+        {
+            game.Step();
+        }
+
+        Assert.False(first.SceneObject.ActiveSelf, "the sparks are gone");
+    }
+
     private static bool OfAPoint(Engine.Core.SceneObject o)
     {
         for (var t = o.Transform; t != null; t = t.Parent)

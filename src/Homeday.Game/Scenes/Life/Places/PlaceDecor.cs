@@ -151,6 +151,33 @@ public static partial class PlaceDecor
         Patch(decor, "Runner", 0f, 0f, 2f, room.Look.HalfDepth * 2f, Color.FromHex(0xC0504D), 0.018f);
     }
 
+    // Clothes or toys strewn round the point where she picks them up.
+    private static void Scattered(SceneObject root, float x, float z, int seed, bool toys)
+    {
+        var mess = root.CreateChild(toys ? "ScatteredToys" : "ScatteredClothes", new Vector3(x, 0f, z));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = (seed * 0.9f) + (i * 1.05f), r = 0.45f + (0.12f * (i % 3));
+            var at = new Vector3(r * MathF.Cos(a), 0f, r * MathF.Sin(a));
+            var colour = Palette.Goods[(i + seed) % Palette.Goods.Length];
+            if (toys)
+            {
+                if (i % 2 == 0)
+                {
+                    Box(mess, "Block", at + new Vector3(0f, 0.09f, 0f), new Vector3(0.18f, 0.18f, 0.18f), colour);
+                }
+                else
+                {
+                    Ball(mess, "Ball", at + new Vector3(0f, 0.12f, 0f), new Vector3(0.24f, 0.24f, 0.24f), colour);
+                }
+            }
+            else
+            {
+                Shape(mess, "Cloth", PrimitiveMesh.Cube, at + new Vector3(0f, 0.03f, 0f), new Vector3(0.5f, 0.05f, 0.38f), colour, new Vector3(0f, a * 57f, 0f));
+            }
+        }
+    }
+
     // Where a task cleans, soapy spots on its point and dust round it.
     private static void Mess(SceneObject root, Room room, SceneObject? mother)
     {
@@ -158,6 +185,11 @@ public static partial class PlaceDecor
         for (int t = 0; t < points.Length; t++)
         {
             var p = points[t];
+            if (p.Instruction.Contains("from the floor", StringComparison.Ordinal) || p.Instruction.Contains("toys", StringComparison.Ordinal))
+            {
+                Scattered(root, p.X, p.Z, t, p.Instruction.Contains("toys", StringComparison.Ordinal));
+            }
+
             if (!p.Instruction.StartsWith("Clean ", StringComparison.Ordinal) && !p.Instruction.StartsWith("Tidy ", StringComparison.Ordinal))
             {
                 continue;
