@@ -23,6 +23,7 @@ public static class DesktopHarness
 
     private static readonly Lazy<(string? Display, string? Problem)> DisplayState = new(StartDisplay);
     private static Process? xvfb;
+    private static readonly List<string> TempFolders = new();
 
     /// <summary>The built game (Homeday.dll), next to its dependencies.</summary>
     public static string Executable { get; } = typeof(DesktopHarness).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
@@ -146,12 +147,44 @@ public static class DesktopHarness
         return (p.ExitCode, output.Result, error.Result);
     }
 
-    /// <summary>A new empty folder under the system's temporary folder.</summary>
+    /// <summary>A new empty folder under the system's temporary folder, removed when the test run ends.</summary>
     public static string NewTempFolder()
     {
         string dir = Path.Combine(Path.GetTempPath(), "homeday-desktop-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(dir);
+        lock (TempFolders)
+        {
+            if (TempFolders.Count == 0)
+            {
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveTempFolders();
+            }
+
+            TempFolders.Add(dir);
+        }
+
         return dir;
+    }
+
+    private static void RemoveTempFolders()
+    {
+        lock (TempFolders)
+        {
+            foreach (var dir in TempFolders)
+            {
+                try
+                {
+                    Directory.Delete(dir, true);
+                }
+                catch (IOException)
+                {
+                }
+                catch (UnauthorizedAccessException)
+                {
+                }
+            }
+
+            TempFolders.Clear();
+        }
     }
 
     private static (ProcessStartInfo Start, string DataDir) StartInfo(string[] args)
