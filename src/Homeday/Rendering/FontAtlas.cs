@@ -42,6 +42,13 @@ internal sealed unsafe class FontAtlas
         atlas.image = Raylib.GenImageFontAtlas(atlas.glyphs, &r, atlas.count, size, Padding, 0);
         atlas.recs = r;
 
+        // Each glyph's own bitmap is in the atlas now and drawing never reads it again.
+        for (int i = 0; i < atlas.count; i++)
+        {
+            Raylib.UnloadImage(atlas.glyphs[i].Image);
+            atlas.glyphs[i].Image = default;
+        }
+
         // Mipmaps made here on the CPU: the software GL driver takes far longer for its first ones.
         Raylib.ImageMipmaps(ref atlas.image);
         return atlas;
