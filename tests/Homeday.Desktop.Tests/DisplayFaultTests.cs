@@ -120,7 +120,7 @@ public sealed class DisplayFaultTests
                     Thread.Sleep(50);
                 }
 
-                if (!p.HasExited && File.Exists("/tmp/.X11-unix/X" + n))
+                if (!p.HasExited && File.Exists("/tmp/.X11-unix/X" + n) && Answers("/tmp/.X11-unix/X" + n))
                 {
                     return new PrivateDisplay(p, ":" + n);
                 }
@@ -134,6 +134,36 @@ public sealed class DisplayFaultTests
             }
 
             throw new InvalidOperationException("Xvfb would not start on any display from :200 to :299");
+        }
+
+        // A busy machine's Xvfb makes its socket seconds before it serves it: wait until a connection
+        // set-up gets any reply (let in or refused), so the game's own check meets a server at work.
+        private static bool Answers(string socketPath)
+        {
+            var until = DateTime.UtcNow.AddSeconds(20);
+            while (DateTime.UtcNow < until)
+            {
+                try
+                {
+                    using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                    socket.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
+                    socket.ReceiveTimeout = 20000;
+                    byte[] setup = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+                    socket.Send(setup);
+                    var reply = new byte[8];
+                    if (socket.Receive(reply) > 0)
+                    {
+                        return true;
+                    }
+                }
+                catch (System.Net.Sockets.SocketException)
+                {
+                }
+
+                Thread.Sleep(100);
+            }
+
+            return false;
         }
 
         public void Dispose()

@@ -83,12 +83,22 @@ public sealed class LevelPicturesDesktopTests
         Assert.True(took < LevelStarts.Rows[level].Seconds * 0.85, "level " + level + " took " + took.ToString("0.0") + " s of its " + LevelStarts.Rows[level].Seconds);
     }
 
+    /// <summary>
+    /// The levels played by following the arrow: one of each kind of place and the car ride in an
+    /// ordinary run (the headless bot already wins all 24 on every run); all 24 with HOMEDAY_ALL_LEVELS=1,
+    /// which takes about a quarter of an hour on a software renderer.
+    /// </summary>
     public static TheoryData<int> AllLevels()
     {
         var data = new TheoryData<int>();
+        bool all = Environment.GetEnvironmentVariable("HOMEDAY_ALL_LEVELS") == "1";
+        int[] spread = [0, 4, 6, 7, 8, 20]; // home, street on foot, the car, office, supermarket, hotel
         for (int L = 0; L < Levels; L++)
         {
-            data.Add(L);
+            if (all || Array.IndexOf(spread, L) >= 0)
+            {
+                data.Add(L);
+            }
         }
 
         return data;
