@@ -23,7 +23,19 @@ public sealed class PuzzleDesktopTests
 
         for (int move = 0; move < 24 && !game.Lines.Any(l => l.Contains("won with", StringComparison.Ordinal)); move++)
         {
+            // The log line can trail the picture: a win panel already up ends the moves, or the next
+            // click would land on its buttons.
+            if (IsNear(game.Capture().Mean(470, 130, 40, 14), 0x3DBB6C, 45) || game.WaitForLog("won with", TimeSpan.FromMilliseconds(400)))
+            {
+                break;
+            }
+
             var rows = ReadStill(game);
+            if (game.Lines.Any(l => l.Contains("won with", StringComparison.Ordinal)))
+            {
+                break;
+            }
+
             board.Load(rows);
             Assert.True(Choose(board, rows, goal, out var a, out var b), "the screen shows no swap:\n" + string.Join('\n', rows));
             var (ax, ay) = Centre(a);
