@@ -42,6 +42,28 @@ public sealed class Picture
         return bytes.Length > 2 && bytes[0] == 'P' && bytes[1] == '6' ? FromPpm(bytes) : FromPng(bytes);
     }
 
+    /// <summary>Writes the picture into a folder as name.ppm and name.png, for a person to look at.</summary>
+    public void Keep(string folder, string name)
+    {
+        string ppm = Path.Combine(folder, name + ".ppm");
+        using (var f = File.Create(ppm))
+        {
+            f.Write(System.Text.Encoding.ASCII.GetBytes("P6\n" + Width + " " + Height + "\n255\n"));
+            for (int y = 0; y < Height; y++)
+            {
+                for (int x = 0; x < Width; x++)
+                {
+                    var (r, g, b) = this[x, y];
+                    f.WriteByte(r);
+                    f.WriteByte(g);
+                    f.WriteByte(b);
+                }
+            }
+        }
+
+        DesktopHarness.Tool("convert", ppm, Path.Combine(folder, name + ".png"));
+    }
+
     /// <summary>How many pixels of a rect match.</summary>
     public int Count(int x, int y, int width, int height, Func<(byte R, byte G, byte B), bool> match)
     {

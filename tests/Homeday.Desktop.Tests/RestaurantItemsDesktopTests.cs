@@ -55,26 +55,7 @@ public sealed class RestaurantItemsDesktopTests
     // Saved for a person to look at.
     private static readonly string Shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "homeday-restaurant-items")).FullName;
 
-    private static void Keep(Picture p, string name)
-    {
-        string ppm = Path.Combine(Shots, name + ".ppm");
-        using (var f = File.Create(ppm))
-        {
-            f.Write(System.Text.Encoding.ASCII.GetBytes("P6\n" + p.Width + " " + p.Height + "\n255\n"));
-            for (int y = 0; y < p.Height; y++)
-            {
-                for (int x = 0; x < p.Width; x++)
-                {
-                    var (r, g, b) = p[x, y];
-                    f.WriteByte(r);
-                    f.WriteByte(g);
-                    f.WriteByte(b);
-                }
-            }
-        }
-
-        DesktopHarness.Tool("convert", ppm, Path.Combine(Shots, name + ".png"));
-    }
+    private static void Keep(Picture p, string name) => p.Keep(Shots, name);
 
     private static (int X, int Y) Pixel(Vector3 world) =>
         ((int)Math.Round(640 + (world.X * PixelsPerUnit)), (int)Math.Round(360 - (world.Y * PixelsPerUnit)));
