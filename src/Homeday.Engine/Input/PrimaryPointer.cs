@@ -1,11 +1,15 @@
 using System.Numerics;
+using Homeday.Engine.Ui;
 
 namespace Homeday.Engine.Input;
 
 /// <summary>
 /// The one pointer the game reads: touch 0 when a finger is down, else the left mouse button. It is
 /// updated once at the start of every frame, after the devices are polled and before any hook, so
-/// every reader of a frame sees the same press, hold, drag and release.
+/// every reader of a frame sees the same press, hold, drag and release. A press that lands on screen
+/// UI (an advert, a panel, a button) belongs to that element from its press to its release: the UI
+/// step of the frame claims it, and from then on the press, hold, drag and release edges read false
+/// for everyone else; the element's owner reads them through <see cref="WentDownOn"/> and its kin.
 /// </summary>
 public sealed class PrimaryPointer
 {
@@ -18,23 +22,47 @@ public sealed class PrimaryPointer
     /// <summary>Movement since the last frame.</summary>
     public Vector2 Delta { get; private set; }
 
-    /// <summary>Whether the pointer is held this frame (a press that went down this frame counts).</summary>
-    public bool IsDown { get; private set; }
+    /// <summary>Whether the pointer is held this frame (a press that went down this frame counts) by a press that belongs to the world.</summary>
+    public bool IsDown => RawIsDown && PressTarget == null;
 
-    /// <summary>Whether the press began this frame.</summary>
-    public bool WentDown { get; private set; }
+    /// <summary>Whether a press that belongs to the world began this frame.</summary>
+    public bool WentDown => RawWentDown && PressTarget == null;
 
-    /// <summary>Whether the press ended this frame (a finger lifted or cancelled, or the button let go).</summary>
-    public bool WentUp { get; private set; }
+    /// <summary>Whether a press that belongs to the world ended this frame (a finger lifted or cancelled, or the button let go).</summary>
+    public bool WentUp => RawWentUp && PressTarget == null;
 
     /// <summary>Where the current (or just ended) press began.</summary>
     public Vector2 PressPosition { get; private set; }
 
-    /// <summary>Whether the current (or just ended) press has travelled past the drag threshold.</summary>
-    public bool IsDragging { get; private set; }
+    /// <summary>Whether the current (or just ended) press belongs to the world and has travelled past the drag threshold.</summary>
+    public bool IsDragging => RawIsDragging && PressTarget == null;
 
     /// <summary>Whether the current (or just ended) press began over an element of the screen UI that blocks the pointer.</summary>
-    public bool PressBeganOverUi { get; private set; }
+    public bool PressBeganOverUi => PressTarget != null;
+
+    /// <summary>The screen UI element that the current (or just ended) press landed on and that owns it until its release, or null for a press on the world.</summary>
+    public UiElement? PressTarget { get; private set; }
+
+    /// <summary>Whether a press began this frame on the element (for the component that owns it, as the UI step of the frame saw it).</summary>
+    public bool WentDownOn(UiElement element) => RawWentDown && PressTarget == element;
+
+    /// <summary>Whether a press that began on the element is held this frame.</summary>
+    public bool IsDownOn(UiElement element) => RawIsDown && PressTarget == element;
+
+    /// <summary>Whether a press that began on the element ended this frame.</summary>
+    public bool WentUpOn(UiElement element) => RawWentUp && PressTarget == element;
+
+    /// <summary>Held this frame, whoever owns the press (the UI step reads it).</summary>
+    internal bool RawIsDown { get; private set; }
+
+    /// <summary>The press began this frame, whoever owns it.</summary>
+    internal bool RawWentDown { get; private set; }
+
+    /// <summary>The press ended this frame, whoever owns it.</summary>
+    internal bool RawWentUp { get; private set; }
+
+    /// <summary>The press has passed the drag threshold, whoever owns it.</summary>
+    internal bool RawIsDragging { get; private set; }
 
     /// <summary>Whether the pointer is a finger this frame (false for the mouse).</summary>
     public bool IsTouch { get; private set; }
@@ -42,7 +70,7 @@ public sealed class PrimaryPointer
     internal void Update(InputFrame now, InputFrame before)
     {
         var last = Position;
-        bool wasDown = IsDown;
+        bool wasDown = RawIsDown;
         bool down;
         bool ended = false;
         Vector2 at;
@@ -64,33 +92,34 @@ public sealed class PrimaryPointer
         // A press and release inside one frame still reads as both edges (a finger's whole tap in one poll).
         bool endedBefore = before.Touches.Count > 0 && before.Touches[0].Phase is TouchPhase.Ended or TouchPhase.Canceled;
         bool began = down ? !wasDown : ended && !wasDown && !endedBefore;
-        WentDown = began;
-        WentUp = (wasDown && !down) || (ended && began);
-        IsDown = down;
+        RawWentDown = began;
+        RawWentUp = (wasDown && !down) || (ended && began);
+        RawIsDown = down;
         Position = at;
         Delta = wasDown || down ? at - last : Vector2.Zero;
         if (began)
         {
             PressPosition = at;
-            IsDragging = false;
-            PressBeganOverUi = false;
+            RawIsDragging = false;
+            PressTarget = null;
         }
 
-        if ((down || WentUp) && !IsDragging && Vector2.Distance(at, PressPosition) > DragThreshold)
+        if ((down || RawWentUp) && !RawIsDragging && Vector2.Distance(at, PressPosition) > DragThreshold)
         {
-            IsDragging = true;
+            RawIsDragging = true;
         }
     }
 
-    /// <summary>Records that this frame's press began over screen UI; the UI system calls it as it hit-tests the press.</summary>
-    internal void MarkPressOverUi() => PressBeganOverUi = true;
+    /// <summary>Gives this frame's press to the screen UI element it landed on; the UI system calls it as it hit-tests the press.</summary>
+    internal void Claim(UiElement element) => PressTarget = element;
 
     internal void Clear()
     {
-        IsDown = false;
-        WentDown = false;
-        WentUp = false;
-        IsDragging = false;
+        RawIsDown = false;
+        RawWentDown = false;
+        RawWentUp = false;
+        RawIsDragging = false;
+        PressTarget = null;
         Delta = Vector2.Zero;
     }
 }

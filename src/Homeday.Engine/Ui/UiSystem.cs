@@ -75,7 +75,7 @@ public sealed partial class UiSystem
     {
         var pointer = world.Input.Pointer;
         var point = pointer.Position;
-        bool down = pointer.IsDown, went = pointer.WentDown, came = pointer.WentUp;
+        bool down = pointer.RawIsDown, went = pointer.RawWentDown, came = pointer.RawWentUp;
 
         var list = DrawList;
         UiElement? hit = null;
@@ -107,7 +107,7 @@ public sealed partial class UiSystem
             dragging = false;
             if (hit != null)
             {
-                pointer.MarkPressOverUi();
+                pointer.Claim(hit);
             }
 
             if (hit is UiButton hb && hb.Interactable)
@@ -151,7 +151,7 @@ public sealed partial class UiSystem
             return;
         }
 
-        if (!dragging && pointer.IsDragging && source.HasDragHandlers)
+        if (!dragging && pointer.RawIsDragging && source.HasDragHandlers)
         {
             dragging = true;
             Guard(source, UiDragPhase.Began, pointer);

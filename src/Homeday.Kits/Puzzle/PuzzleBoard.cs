@@ -184,10 +184,20 @@ public sealed partial class PuzzleBoard : Component
         }
 
         StepHint();
-        if (pointer.WentDown)
+        if (Frame == null)
         {
-            pressOnBoard = Frame != null && ReferenceEquals(World.Ui.Hovered, Frame) && TryCellAt(pointer.Position, out pressed);
+            return;
+        }
+
+        // The board's frame owns the presses that land on it; one that lands on an advert or panel never reaches it.
+        if (pointer.WentDownOn(Frame))
+        {
+            pressOnBoard = TryCellAt(pointer.Position, out pressed);
             pressUsed = false;
+        }
+        else if (!ReferenceEquals(pointer.PressTarget, Frame))
+        {
+            pressOnBoard = false;
         }
 
         if (!pressOnBoard)
@@ -195,7 +205,7 @@ public sealed partial class PuzzleBoard : Component
             return;
         }
 
-        if (pointer.IsDown && !pressUsed)
+        if (pointer.IsDownOn(Frame) && !pressUsed)
         {
             var d = pointer.Position - pointer.PressPosition;
             if (MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)) > CellSize * DragReach)
@@ -212,7 +222,7 @@ public sealed partial class PuzzleBoard : Component
             }
         }
 
-        if (pointer.WentUp)
+        if (pointer.WentUpOn(Frame))
         {
             pressOnBoard = false;
             if (!pressUsed)

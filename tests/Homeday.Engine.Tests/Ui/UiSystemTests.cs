@@ -71,6 +71,46 @@ public class UiSystemTests
         Assert.Equal(expected, clicks);
     }
 
+    public static TheoryData<string, Vector2[], bool, string, string> Ownership => new()
+    {
+        // Where the pointer goes down and comes up, whether the button's click closes its panel, the clicks, and what a reader of the world saw.
+        { "a click on a button", new[] { OverA, OverA }, false, "a", "" },
+        { "a click that closes the panel under the pointer", new[] { OverA, OverA }, true, "a", "" },
+        { "a press on a button dragged off into the world", new[] { OverA, Nowhere }, false, "", "" },
+        { "a press on the panel beside the buttons", new[] { new Vector2(640, 460), new Vector2(640, 460) }, false, "", "" },
+        { "a press on the world released over a button", new[] { Nowhere, OverA }, false, "", "down held up " },
+        { "a press on the world", new[] { Nowhere, Nowhere }, false, "", "down held up " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ownership))]
+    public void A_press_that_lands_on_the_ui_is_consumed_there_with_its_release(string gesture, Vector2[] path, bool closes, string clicked, string worldSaw)
+    {
+        _ = gesture;
+        if (closes)
+        {
+            a.OnClick.Insert(0, () => panel.SetActive(false));
+        }
+
+        var reader = t.World.Create("world reader").Add(new PointerReader());
+        Drag(path);
+        Assert.Equal(clicked, string.Concat(clicks));
+        Assert.Equal(worldSaw, reader.Seen.ToString());
+
+        // The next press on the world is the world's again, and a tap within one poll on a button is consumed whole.
+        reader.Seen.Clear();
+        Drag(Nowhere, Nowhere);
+        Assert.Equal("down held up ", reader.Seen.ToString());
+        reader.Seen.Clear();
+        panel.SetActive(true);
+        t.Input.Next.Touches.Add(new Touch(0, OverB, TouchPhase.Ended));
+        t.Step();
+        t.Input.Next.Touches.Clear();
+        t.Step();
+        Assert.Equal(string.Empty, reader.Seen.ToString());
+        Assert.Equal(clicked + "b", string.Concat(clicks));
+    }
+
     [Fact]
     public void Hover_and_press_feedback_follow_the_pointer()
     {
@@ -173,5 +213,33 @@ public class UiSystemTests
 
         t.Input.SetMouse(MouseButton.Primary, false);
         t.Step();
+    }
+
+    /// <summary>A component of the world that reads the pointer as a 3D tap or a dragged item would.</summary>
+    private sealed class PointerReader : Component
+    {
+        private bool held;
+
+        public System.Text.StringBuilder Seen { get; } = new();
+
+        protected override void OnFrame()
+        {
+            var p = Input.Pointer;
+            if (p.WentDown)
+            {
+                Seen.Append("down ");
+                held = false;
+            }
+            else if (p.IsDown && !held)
+            {
+                Seen.Append("held ");
+                held = true;
+            }
+
+            if (p.WentUp)
+            {
+                Seen.Append("up ");
+            }
+        }
     }
 }
