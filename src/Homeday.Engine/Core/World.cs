@@ -42,6 +42,7 @@ public sealed partial class World
         Routines = new RoutineScheduler(Time);
         Calls = new DelayedCalls(Time);
         Scenes = new SceneLoader(this);
+        Services = new SceneServices();
         Physics = new PhysicsWorld(this);
         Audio = new AudioListener(this);
         App = new Application(platform ?? new NullPlatform(), Time);
@@ -69,6 +70,9 @@ public sealed partial class World
 
     /// <summary>The scene loader and its catalogue.</summary>
     public SceneLoader Scenes { get; }
+
+    /// <summary>The objects of the scene that last exactly as long as it (dropped when the next scene loads).</summary>
+    public SceneServices Services { get; }
 
     /// <summary>Colliders, trigger events and ray casts.</summary>
     public PhysicsWorld Physics { get; }

@@ -71,6 +71,7 @@ public sealed class SceneLoader
         Pending = null;
         Catalogue.TryGet(name, out var builder);
         world.ClearForLoad();
+        world.Services.Clear();
         ActiveScene = name;
         LoadCount++;
         world.BuildScene(builder);

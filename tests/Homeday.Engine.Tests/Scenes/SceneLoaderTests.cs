@@ -52,6 +52,25 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void A_scenes_services_last_until_the_next_scene_loads_and_that_scene_builds_without_them()
+    {
+        var run = new object();
+        t.World.Services.Add(run);
+        Assert.Same(run, t.World.Services.Get<object>());
+
+        bool seenWhileBuilding = true;
+        t.World.Scenes.Catalogue.Register("Next", w => seenWhileBuilding = w.Services.Has<object>());
+        t.World.Scenes.Load("Shop");
+        t.Step();
+        Assert.Null(t.World.Services.Get<object>());
+
+        t.World.Services.Add(run);
+        t.World.Scenes.LoadNow("Next");
+        Assert.False(seenWhileBuilding);
+        Assert.Equal(0, t.World.Services.Count);
+    }
+
+    [Fact]
     public void An_unknown_scene_is_logged_as_an_error_and_changes_nothing()
     {
         Assert.False(t.World.Scenes.Load("Nowhere"));
