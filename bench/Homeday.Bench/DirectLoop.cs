@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Homeday.Bench;
 
 /// <summary>
-/// The physical limit: a frame drawn with plain raylib calls straight into the window (no render
+/// The direct baseline: a frame drawn with plain raylib calls straight into the window (no render
 /// target, no smoothing pass, no copy), meshes through the simplest shader that gives the game's lit
 /// look, then the rectangles, images and glyphs. No game or renderer code runs in its loop.
 /// </summary>

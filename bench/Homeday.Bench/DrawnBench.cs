@@ -15,9 +15,11 @@ namespace Homeday.Bench;
 /// <summary>
 /// Drawn frame times of one scene in the real 1280x720 window, no frame cap, no vsync: the game's
 /// frame as the window loop runs it (real input and sound devices, step, collect, draw, show)
-/// against the replay of its own passes and against the direct baseline of the same frame, the
-/// three alternated run by run in a rotating order; then the whole process's allocation per game
-/// frame, with the pointer still and with it sweeping over the screen.
+/// against the replay of its own passes, the direct baseline of the same frame, and the empty
+/// window (clear and show, the limit), the four alternated run by run in a rotating order. Each run
+/// first takes the game's current frame, so the baselines draw the picture the game's run starts
+/// from. The level scene is timed past its intro card while a bot walks. Then the whole process's
+/// allocation per game frame, with the pointer still and with it sweeping over the screen.
 /// </summary>
 internal static class DrawnBench
 {
@@ -30,6 +32,7 @@ internal static class DrawnBench
         List<FrameStats> Game,
         List<FrameStats> Replay,
         List<FrameStats> Direct,
+        List<FrameStats> Empty,
         List<FrameStats> Naive,
         double BytesStill,
         double BytesPointer,
@@ -37,7 +40,8 @@ internal static class DrawnBench
         int Draws,
         int Merged,
         int UiCommands,
-        int Glyphs);
+        int Glyphs,
+        bool Walked);
 
     /// <summary>Measures a scene (level, when given, is stored first); the window is open.</summary>
     public static Result Run(string scene, int? level, int frames, int runs, string dataDir, IAudioDevice audio, DirectLoop direct)
@@ -52,7 +56,8 @@ internal static class DrawnBench
         using var renderer = new Renderer(host.Log);
         var world = host.World;
         var input = new RaylibInputSource();
-        world.Input.Source = input;
+        var bot = scene == "GamePlay" ? new WalkingBot(input, world) : null;
+        world.Input.Source = bot ?? (Engine.Input.IInputSource)input;
         world.Audio.Device = audio;
         world.Rendering.SoftwareRenderer = renderer.SoftwareGl;
         DisplaySettings.Apply(world);
@@ -62,7 +67,8 @@ internal static class DrawnBench
         }
 
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        for (int i = 0; i < 120; i++)
+        // The bot needs a few frames for the intro card to show and take its click, then walks a while first.
+        for (int i = 0; i < (bot != null ? 240 : 120); i++)
         {
             GameFrame(world, renderer, box, input, host.Prefs);
         }
@@ -84,19 +90,24 @@ internal static class DrawnBench
             }
         }
 
-        var captured = CapturedFrame.From(renderer.Frame);
-        var plain = PlainFrame.From(captured);
         var replay = new BareLoop(renderer);
         var times = new double[frames];
         var game = new List<FrameStats>();
         var replays = new List<FrameStats>();
         var directs = new List<FrameStats>();
+        var empties = new List<FrameStats>();
         var naives = new List<FrameStats>();
+        var captured = CapturedFrame.From(renderer.Frame);
         for (int run = 0; run < runs; run++)
         {
-            for (int slot = 0; slot < 3; slot++)
+            // This run's baselines draw the frame the game shows now, where its own run starts.
+            GameFrame(world, renderer, box, input, host.Prefs);
+            captured = CapturedFrame.From(renderer.Frame);
+            var plain = PlainFrame.From(captured);
+            var background = captured.List.Background;
+            for (int slot = 0; slot < 4; slot++)
             {
-                switch ((slot + run) % 3)
+                switch ((slot + run) % 4)
                 {
                     case 0:
                         game.Add(Time(times, () => GameFrame(world, renderer, box, input, host.Prefs)));
@@ -104,8 +115,11 @@ internal static class DrawnBench
                     case 1:
                         replays.Add(Time(times, () => replay.DrawFrame(captured, box.Destination)));
                         break;
-                    default:
+                    case 2:
                         directs.Add(Time(times, () => direct.DrawFrame(plain)));
+                        break;
+                    default:
+                        empties.Add(Time(times, () => EmptyFrame(background)));
                         break;
                 }
             }
@@ -118,8 +132,16 @@ internal static class DrawnBench
 
         double still = Allocation(world, renderer, box, input, host.Prefs, false);
         double pointer = Allocation(world, renderer, box, input, host.Prefs, true);
-        return new Result(scene, game, replays, directs, naives, still, pointer, world.Rendering.Renderers.Count,
-            captured.List.OpaqueCount + captured.List.TransparentCount, renderer.Batches.MergedCount, captured.List.UiCount, captured.Glyphs.Count);
+        return new Result(scene, game, replays, directs, empties, naives, still, pointer, world.Rendering.Renderers.Count,
+            captured.List.OpaqueCount + captured.List.TransparentCount, renderer.Batches.MergedCount, captured.List.UiCount, captured.Glyphs.Count, bot?.Walking == true);
+    }
+
+    // The limit: the window cleared to the scene's background and shown, nothing drawn.
+    private static void EmptyFrame(Raylib_cs.Color background)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        Raylib.EndDrawing();
     }
 
     // One frame as the window loop runs it: take input, step the world, collect and draw, show.

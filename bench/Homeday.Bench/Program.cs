@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using Homeday.Desktop;
 using Homeday.Engine.Diagnostics;
+using Homeday.Game.Services;
 using Raylib_cs;
 
 namespace Homeday.Bench;
@@ -16,11 +17,14 @@ namespace Homeday.Bench;
 /// </summary>
 internal static class Program
 {
-    // Every scene, the life levels by one level of each place (home, street, office, supermarket,
-    // hotel, and the car), and the bench's own field of 5,000 static props.
+    // The level with the most to draw (the big office).
+    private const string BusiestLevel = "GamePlay:12";
+
+    // Every scene, the life levels by one level of each place (home, street, the car, the office at
+    // its busiest, supermarket, hotel), and the bench's own field of 5,000 static props.
     private static readonly string[] AllScenes =
     [
-        "Menu", "LevelSelection", "GamePlay:0", "GamePlay:4", "GamePlay:6", "GamePlay:7", "GamePlay:8", "GamePlay:13",
+        "Menu", "LevelSelection", "GamePlay:0", "GamePlay:4", "GamePlay:6", "GamePlay:12", "GamePlay:8", "GamePlay:13",
         "GameScene", "Playground", "Menu-ck", "LevelSelection-ck", "Shop-ck", "BuyCoinPack-ck", "Game-ck", "Showcase", PropField.Name,
     ];
 
@@ -31,29 +35,30 @@ internal static class Program
         var frames = new Option<int>("--frames") { Description = "Timed frames per run.", DefaultValueFactory = _ => 240 };
         var runs = new Option<int>("--runs") { Description = "Alternated runs of game, replay and baseline (at least 7).", DefaultValueFactory = _ => 7 };
         var starts = new Option<int>("--starts") { Description = "Alternated cold starts of the game and the bare window (0 skips).", DefaultValueFactory = _ => 10 };
-        var startOnly = new Option<bool>("--start-only") { Description = "Measure only cold start and peak memory." };
-        var root = new RootCommand("Homeday benchmarks") { scene, level, frames, runs, starts, startOnly };
+        var startOnly = new Option<bool>("--start-only") { Description = "Measure only cold start and the named scenes' peak memory (default Menu and the busiest level)." };
+        var gamePath = new Option<string?>("--game") { Description = "The game executable to start (default: the one built beside the bench; a published build can be named).", HelpName = "PATH" };
+        var barePath = new Option<string?>("--bare") { Description = "The bare window program to hold it against (default: the one built beside the bench).", HelpName = "PATH" };
+        var root = new RootCommand("Homeday benchmarks") { scene, level, frames, runs, starts, startOnly, gamePath, barePath };
         root.SetAction(r =>
         {
             var names = r.GetValue(scene);
+            var meta = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
+            string game = Path.GetFullPath(r.GetValue(gamePath) ?? meta.First(a => a.Key == "HomedayExecutable").Value!);
+            string bare = Path.GetFullPath(r.GetValue(barePath) ?? meta.First(a => a.Key == "HomedayBareWindow").Value!);
             if (r.GetValue(startOnly))
             {
-                return StartOnly(Math.Max(1, r.GetValue(starts)));
+                return StartOnly(names is { Length: > 0 } ? names : ["Menu", BusiestLevel], r.GetValue(level), game, bare, Math.Max(1, r.GetValue(starts)));
             }
 
-            return Measure(names is { Length: > 0 } ? names : AllScenes, r.GetValue(level), Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), Math.Max(0, r.GetValue(starts)));
+            return Measure(names is { Length: > 0 } ? names : AllScenes, r.GetValue(level), Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), Math.Max(0, r.GetValue(starts)), game, bare);
         });
         return root.Parse(args).Invoke();
     }
 
-    private static int Measure(string[] scenes, int? level, int frames, int runs, int starts)
+    private static int Measure(string[] scenes, int? level, int frames, int runs, int starts, string game, string bare)
     {
         NativeEnvironment.Set("LP_NUM_THREADS", "4");
         NativeEnvironment.Set("vblank_mode", "0");
-        string dataDir = Path.Combine(Path.GetTempPath(), "homeday-bench-" + Environment.ProcessId);
-        var meta = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
-        string game = meta.First(a => a.Key == "HomedayExecutable").Value!;
-        string bare = meta.First(a => a.Key == "HomedayBareWindow").Value!;
 #if DEBUG
         Console.WriteLine("(Debug build: figures are for comparison only; run with -c Release.)");
 #endif
@@ -62,7 +67,7 @@ internal static class Program
         var headless = new Dictionary<string, (double Fps, double Bytes)>();
         foreach (var (name, lvl, label) in targets)
         {
-            headless[label] = HeadlessBench.Run(name, lvl, 3000, dataDir);
+            headless[label] = HeadlessBench.Run(name, lvl, 3000, FreshFolder());
         }
 
         bool display = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -92,7 +97,7 @@ internal static class Program
         {
             foreach (var (name, lvl, label) in targets)
             {
-                var r = DrawnBench.Run(name, lvl, frames, runs, dataDir, audio, direct);
+                var r = DrawnBench.Run(name, lvl, frames, runs, FreshFolder(), audio, direct);
                 results.Add((label, r));
                 Console.WriteLine(Row(label, r, headless[label]));
             }
@@ -101,14 +106,23 @@ internal static class Program
         (audio as IDisposable)?.Dispose();
         Raylib.CloseWindow();
 
+        // Peak memory of the built executable per scene, each in a data folder of its own.
+        double peakBare = ColdStartBench.PeakMemory(bare, "--frames", "300");
+        var peaks = new Dictionary<string, double>();
+        foreach (var (name, lvl, label) in targets)
+        {
+            peaks[label] = name == PropField.Name ? double.NaN : ScenePeak(game, name, lvl);
+        }
+
         Console.WriteLine();
-        Console.WriteLine("Drawn frame, ms (median of the runs' medians); ratio = game / baseline per alternated run, min / median / max:");
+        Console.WriteLine("Drawn frame, ms (median of the runs' medians); the empty window (clear and show) is the limit; ratios per alternated run, min / median / max;");
+        Console.WriteLine($"peak resident memory of the built executable over 300 frames of the scene, against the bare window's {peakBare:0.0} MB:");
         Console.WriteLine();
-        Console.WriteLine("| Scene | Draws (merged props) | Game | Replay | Direct | Game / direct | Game / replay | B/frame still | B/frame pointer | Headless frames/s |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| Scene | Draws (merged props) | Empty ms | Game ms | Game / empty | Game frames/s | Replay ms | Direct ms | Game / direct | Game / replay | Peak MB (x bare) | B/frame still / pointer | Headless frames/s |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (label, r) in results)
         {
-            Console.WriteLine(Markdown(label, r, headless[label]));
+            Console.WriteLine(Markdown(label, r, headless[label], peaks[label], peakBare));
         }
 
         foreach (var (label, r) in results)
@@ -123,27 +137,35 @@ internal static class Program
 
         if (starts > 0)
         {
-            ColdStarts(game, bare, starts, dataDir);
+            ColdStarts(game, bare, starts);
         }
 
         return 0;
     }
 
-    private static int StartOnly(int starts)
+    private static int StartOnly(string[] scenes, int? level, string game, string bare, int starts)
     {
-        var meta = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
-        ColdStarts(meta.First(a => a.Key == "HomedayExecutable").Value!, meta.First(a => a.Key == "HomedayBareWindow").Value!, starts, Path.Combine(Path.GetTempPath(), "homeday-bench-" + Environment.ProcessId));
+        Console.WriteLine("Cold start and peak memory of " + game);
+        ColdStarts(game, bare, starts);
+        double peakBare = ColdStartBench.PeakMemory(bare, "--frames", "300");
+        foreach (var (name, lvl, label) in scenes.Select(s => Parse(s, level)))
+        {
+            double peak = ScenePeak(game, name, lvl);
+            Console.WriteLine($"Peak resident memory over 300 frames of {label}: game {peak:0.0} MB, bare window {peakBare:0.0} MB, {peak / peakBare:0.00}x (goal: within 1.3x)");
+        }
+
         return 0;
     }
 
-    private static void ColdStarts(string game, string bare, int starts, string dataDir)
+    private static void ColdStarts(string game, string bare, int starts)
     {
         var gameStarts = new List<double>();
         var bareStarts = new List<double>();
         var ratios = new List<double>();
         for (int i = 0; i < starts; i++)
         {
-            double g = ColdStartBench.Measure(game, "--frames", "1", "--data-dir", dataDir);
+            // A fresh data folder each time: a first start, nothing stored or cached.
+            double g = ColdStartBench.Measure(game, "--frames", "1", "--data-dir", FreshFolder());
             double b = ColdStartBench.Measure(bare);
             gameStarts.Add(g);
             bareStarts.Add(b);
@@ -151,10 +173,29 @@ internal static class Program
         }
 
         Console.WriteLine();
-        Console.WriteLine($"Cold start of the built executable to the first frame of \"Menu\", {starts} alternated starts: game {Median(gameStarts):0} ms (min {gameStarts.Min():0}), bare window {Median(bareStarts):0} ms (min {bareStarts.Min():0}); game / bare {Spread(ratios)} (goal: within 1.3x)");
-        double peakGame = ColdStartBench.PeakMemory(game, "--frames", "300", "--data-dir", dataDir);
-        double peakBare = ColdStartBench.PeakMemory(bare, "--frames", "300");
-        Console.WriteLine($"Peak resident memory (VmHWM) over 300 frames of \"Menu\": game {peakGame:0.0} MB, bare window {peakBare:0.0} MB, ratio {peakGame / peakBare:0.00}x (goal: within 1.3x)");
+        Console.WriteLine($"Cold start of the built executable to the first frame of \"Menu\", {starts} alternated starts: game {Median(gameStarts):0} ms (min {gameStarts.Min():0}), bare window {Median(bareStarts):0} ms (min {bareStarts.Min():0}); game / bare {Spread(ratios)} (goal: within 1.2x)");
+    }
+
+    // The built game run for 300 frames of the scene (its level stored first) in a data folder of its own.
+    private static double ScenePeak(string game, string scene, int? level)
+    {
+        string folder = FreshFolder();
+        if (level is int l)
+        {
+            using var prefs = Engine.Storage.Preferences.Open(Path.Combine(folder, Engine.Storage.Preferences.FileName), new Log());
+            prefs.SetInt(Keys.Level, l);
+            prefs.SetInt(Keys.ULockLevel, l);
+            prefs.Save();
+        }
+
+        return ColdStartBench.PeakMemory(game, "--scene", scene, "--frames", "300", "--data-dir", folder, "--ads", "off");
+    }
+
+    private static string FreshFolder()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "homeday-bench-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     private static (string Name, int? Level, string Label) Parse(string s, int? level)
@@ -169,10 +210,10 @@ internal static class Program
     }
 
     private static string Row(string label, DrawnBench.Result r, (double Fps, double Bytes) headless) =>
-        $"{label,-20} draws {r.Draws,5} (renderers {r.Renderers}, merged {r.Merged}); game {MedianOf(r.Game),7:0.00} ms, replay {MedianOf(r.Replay),7:0.00}, direct {MedianOf(r.Direct),7:0.00}; game/direct {Spread(Ratios(r.Game, r.Direct))}; game/replay {Spread(Ratios(r.Game, r.Replay))}; {r.BytesStill:0.0} / {r.BytesPointer:0.0} B/frame still/pointer; headless {headless.Fps:N0} frames/s, {headless.Bytes:0.0} B/frame";
+        $"{label,-20} draws {r.Draws,5} (renderers {r.Renderers}, merged {r.Merged}){(r.Walked ? ", walking" : string.Empty)}; empty {MedianOf(r.Empty),6:0.00} ms, game {MedianOf(r.Game),7:0.00} ({Spread(Ratios(r.Game, r.Empty))} empty), replay {MedianOf(r.Replay),7:0.00}, direct {MedianOf(r.Direct),7:0.00}; game/direct {Spread(Ratios(r.Game, r.Direct))}; game/replay {Spread(Ratios(r.Game, r.Replay))}; {r.BytesStill:0.0} / {r.BytesPointer:0.0} B/frame still/pointer; headless {headless.Fps:N0} frames/s, {headless.Bytes:0.0} B/frame";
 
-    private static string Markdown(string label, DrawnBench.Result r, (double Fps, double Bytes) headless) =>
-        $"| {label} | {r.Draws} ({r.Merged}) | {MedianOf(r.Game):0.00} | {MedianOf(r.Replay):0.00} | {MedianOf(r.Direct):0.00} | {Spread(Ratios(r.Game, r.Direct))} | {Spread(Ratios(r.Game, r.Replay))} | {r.BytesStill:0} | {r.BytesPointer:0} | {headless.Fps:N0} |";
+    private static string Markdown(string label, DrawnBench.Result r, (double Fps, double Bytes) headless, double peak, double peakBare) =>
+        $"| {label}{(r.Walked ? " (walking)" : string.Empty)} | {r.Draws} ({r.Merged}) | {MedianOf(r.Empty):0.00} | {MedianOf(r.Game):0.00} | {Spread(Ratios(r.Game, r.Empty))} | {1000.0 / MedianOf(r.Game):0} | {MedianOf(r.Replay):0.00} | {MedianOf(r.Direct):0.00} | {Spread(Ratios(r.Game, r.Direct))} | {Spread(Ratios(r.Game, r.Replay))} | {(double.IsNaN(peak) ? "-" : $"{peak:0} ({peak / peakBare:0.00}x)")} | {r.BytesStill:0} / {r.BytesPointer:0} | {headless.Fps:N0} |";
 
     private static List<double> Ratios(List<FrameStats> a, List<FrameStats> b)
     {
