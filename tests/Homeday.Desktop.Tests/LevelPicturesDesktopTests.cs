@@ -1,6 +1,6 @@
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Storage;
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Tables;
 
 namespace Homeday.Desktop.Tests;
 

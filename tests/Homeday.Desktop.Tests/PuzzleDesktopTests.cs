@@ -1,4 +1,4 @@
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 using Homeday.Kits.Puzzle;
 
 namespace Homeday.Desktop.Tests;

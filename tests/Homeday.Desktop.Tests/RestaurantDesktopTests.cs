@@ -1,8 +1,9 @@
 using System.Numerics;
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Storage;
+using Homeday.Game.Restaurant.Customers;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant;
+using Homeday.Game.Restaurant.Scene;
 using Homeday.Game.Services;
 
 namespace Homeday.Desktop.Tests;
@@ -22,19 +23,19 @@ public sealed class RestaurantDesktopTests
 
         int seat = -1;
         game.WaitFor(p => (seat = SeatWithBubble(p)) >= 0, "a customer seated with a bubble");
-        var bubble = Pixel(KitchenLayout.Seats[seat] + Customers.BubbleOffset);
+        var bubble = Pixel(KitchenLayout.Seats[seat] + CustomerTemplates.BubbleOffset);
         var plate = Pixel(KitchenLayout.Plate);
         var grillSeat = Pixel(KitchenLayout.Grill + ProductMover.grillSeat);
 
-        Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Scenes.Restaurant.Items.Ingredients.Patty - 1)), grillSeat);
-        Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Scenes.Restaurant.Items.Ingredients.BottomBun - 1)), plate);
+        Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.Patty - 1)), grillSeat);
+        Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.BottomBun - 1)), plate);
         var midService = game.WaitFor(p => IsBrown(p.Mean(grillSeat.X - 20, grillSeat.Y - 3, 40, 6)), "the patty cooked on the grill");
         Keep(midService, "mid-service");
         Assert.True(IsBubble(midService, bubble), "the bubble over the seated customer");
         Assert.True(midService.Count(plate.X - 60, plate.Y - 14, 120, 20, c => c.R > 200 && c.G > 130 && c.G < 200 && c.B < 110) > 150, "a bun stacked on the plate");
 
         Drag(game, grillSeat, plate);
-        Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Scenes.Restaurant.Items.Ingredients.TopBun - 1)), plate);
+        Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.TopBun - 1)), plate);
         ServeDrink(game, bubble);
         Keep(game.Capture(), "burger-ready");
         Drag(game, plate, bubble);
@@ -93,7 +94,7 @@ public sealed class RestaurantDesktopTests
 
         string name = most == soda ? "Soda" : most == juice ? "Juice" : "Coffee";
 
-        var kind = Array.Find(Homeday.Game.Scenes.Restaurant.Items.SideRequests.All, k => k.Name == name)!;
+        var kind = Array.Find(Homeday.Game.Restaurant.Items.SideRequests.All, k => k.Name == name)!;
         var shelf = Pixel(KitchenLayout.SideRequestDispenser(kind.Id - 1));
         if (!kind.NeedsCoffeeMaker)
         {
@@ -111,7 +112,7 @@ public sealed class RestaurantDesktopTests
     {
         for (int s = 0; s < KitchenLayout.Seats.Length; s++)
         {
-            var b = Pixel(KitchenLayout.Seats[s] + Customers.BubbleOffset);
+            var b = Pixel(KitchenLayout.Seats[s] + CustomerTemplates.BubbleOffset);
             if (IsBubble(p, b))
             {
                 return s;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant;
+using Homeday.Game.Restaurant.Scene;
 
 namespace Homeday.Desktop.Tests;
 

@@ -5,7 +5,7 @@ using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Input;
 using Homeday.Engine.Platform;
 using Homeday.Engine.Storage;
-using Homeday.Game.Scenes;
+using Homeday.Game;
 
 namespace Homeday.Monkey;
 

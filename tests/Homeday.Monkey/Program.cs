@@ -1,6 +1,6 @@
 using System.Globalization;
 using Homeday.Engine.Scenes;
-using Homeday.Game.Scenes;
+using Homeday.Game;
 using Homeday.Monkey;
 
 // Random play of the game's scenes, headless. Exit code 0 when no fault was found, 1 when one was,

@@ -4,6 +4,7 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Input;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Look;
 
 namespace Homeday.Game.RestaurantFrontend;
 
@@ -11,7 +12,7 @@ namespace Homeday.Game.RestaurantFrontend;
 /// A restaurant screen's way back: a press on the object named "BackButton", or the Escape key (the
 /// device's back key), opens the scene named in <see cref="backTo"/>.
 /// </summary>
-public sealed class BackButton : Component
+public sealed class BackButton : Component, IScreenButtons
 {
     /// <summary>The scene to go back to (scene data).</summary>
     public string backTo = string.Empty;
@@ -41,7 +42,16 @@ public sealed class BackButton : Component
     }
 
     /// <summary>A press from the keyboard or gamepad on the back pill: the tap's sound, swell and wait, then back.</summary>
-    public void press(SceneObject button) => StartRoutine(goBack(button));
+    public bool press(SceneObject button)
+    {
+        if (button.Name != FrontendScenes.BackButtonName)
+        {
+            return false;
+        }
+
+        StartRoutine(goBack(button));
+        return true;
+    }
 
     private IEnumerator<Wait> tapManager()
     {

@@ -3,6 +3,7 @@ using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Look;
 
 namespace Homeday.Game.RestaurantFrontend;
 
@@ -12,7 +13,7 @@ namespace Homeday.Game.RestaurantFrontend;
 /// swells by a tenth and settles back. Each screen says which objects it answers, whether it logs the
 /// name of what was hit and whether the press animation holds further taps off while it runs.
 /// </summary>
-public abstract class TapScreenController : Component
+public abstract class TapScreenController : Component, IScreenButtons
 {
     /// <summary>Taps are read only while this is set.</summary>
     public bool canTap = true;

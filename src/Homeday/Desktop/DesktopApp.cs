@@ -117,7 +117,7 @@ internal sealed class DesktopApp : IDisposable
         host!.World.Input.Source = input;
         // Only now is the driver known: the stored settings are put into effect again with it.
         host.World.Rendering.SoftwareRenderer = renderer.SoftwareGl;
-        Game.Services.DisplaySettings.Apply(host.World);
+        Homeday.Game.Services.DisplaySettings.Apply(host.World);
         log.Info("Graphics: " + (renderer.GlRenderer.Length > 0 ? renderer.GlRenderer : "unknown driver") + (renderer.SoftwareGl ? " (software)" : string.Empty) + "; edge smoothing " + (host.World.Rendering.EdgeSmoothing ? "on" : "off") + ".");
         try
         {

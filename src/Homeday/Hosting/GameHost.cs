@@ -3,7 +3,8 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Platform;
 using Homeday.Engine.Storage;
-using Homeday.Game.Scenes;
+using Homeday.Game;
+using Homeday.Game.Services;
 using Homeday.Showcase;
 
 namespace Homeday.Hosting;

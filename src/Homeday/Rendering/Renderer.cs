@@ -1,8 +1,8 @@
 using Homeday.Desktop;
 using Homeday.Engine.Core;
-using Color = Raylib_cs.Color;
 using Homeday.Engine.Diagnostics;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Homeday.Rendering;
 

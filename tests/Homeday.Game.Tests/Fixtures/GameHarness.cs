@@ -5,7 +5,6 @@ using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Input;
 using Homeday.Engine.Platform;
 using Homeday.Engine.Ui;
-using Homeday.Game.Scenes;
 
 namespace Homeday.Game.Tests.Fixtures;
 

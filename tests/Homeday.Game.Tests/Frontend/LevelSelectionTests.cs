@@ -1,6 +1,6 @@
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Ui;
-using Homeday.Game.Scenes.Frontend;
+using Homeday.Game.Frontend;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 

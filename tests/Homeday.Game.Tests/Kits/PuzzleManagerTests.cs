@@ -1,4 +1,3 @@
-using Homeday.Game.Scenes;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Frontend;
 using Homeday.Kits.Puzzle;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Ui;
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 using Homeday.Kits.Puzzle;
 
 namespace Homeday.Game.Tests.Puzzle;

@@ -1,6 +1,6 @@
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Input;
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 

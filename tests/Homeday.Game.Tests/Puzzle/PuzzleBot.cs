@@ -1,6 +1,6 @@
 using System.Numerics;
 using Homeday.Engine.Input;
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Puzzle;
 

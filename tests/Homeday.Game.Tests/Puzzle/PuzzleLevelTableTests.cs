@@ -1,4 +1,4 @@
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 
 namespace Homeday.Game.Tests.Puzzle;
 

@@ -1,5 +1,5 @@
 using Homeday.Engine.Ui;
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Puzzle;

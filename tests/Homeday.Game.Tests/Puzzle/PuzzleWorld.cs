@@ -1,5 +1,5 @@
 using Homeday.Engine.Diagnostics;
-using Homeday.Game.Scenes.Puzzle;
+using Homeday.Game.Puzzle;
 using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Ads;
 

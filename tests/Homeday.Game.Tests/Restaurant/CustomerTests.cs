@@ -1,8 +1,8 @@
 using Homeday.Engine.Diagnostics;
-using Homeday.Game.Restaurant;
-using Homeday.Game.Scenes.Restaurant;
+using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Restaurant.Scene;
+using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
-using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Restaurant;
 

@@ -1,6 +1,6 @@
-using Homeday.Game.Scenes.Restaurant;
-using Homeday.Game.Scenes.RestaurantFrontend;
-using Ingredients = Homeday.Game.Scenes.Restaurant.Items.Ingredients;
+using Homeday.Game.Restaurant.Scene;
+using Homeday.Game.RestaurantFrontend;
+using Ingredients = Homeday.Game.Restaurant.Items.Ingredients;
 
 namespace Homeday.Game.Tests.Restaurant;
 

@@ -1,5 +1,5 @@
 using Homeday.Engine.Diagnostics;
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 

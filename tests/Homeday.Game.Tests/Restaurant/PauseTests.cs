@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homeday.Engine.Input;
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Hud;
+using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 
@@ -92,7 +93,7 @@ public sealed class PauseTests
     public void A_money_label_grows_and_rises_while_paused_but_goes_only_2_s_after_the_game_resumes()
     {
         var game = RestaurantWorld.FreePlay();
-        var label = game.World.Clone(Homeday.Game.Scenes.Restaurant.FloatingMoney.Gain, new Vector3(0f, 0f, -2f), Quaternion.Identity);
+        var label = game.World.Clone(Homeday.Game.Restaurant.Hud.FloatingMoney.Gain, new Vector3(0f, 0f, -2f), Quaternion.Identity);
         label.GetComponent<TextMeshController>()!.myText = "$31";
         game.PressKey(Key.P);
         float y = label.Transform.Position.Y;

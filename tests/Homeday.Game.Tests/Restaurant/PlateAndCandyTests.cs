@@ -1,7 +1,9 @@
 using System.Numerics;
 using Homeday.Engine.Diagnostics;
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Restaurant;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Homeday.Engine.Core;
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Customers;
 using Homeday.Game.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Restaurant;
@@ -199,7 +200,7 @@ internal sealed class RestaurantBot
         return -1;
     }
 
-    private static bool IsRaw(int id) => id == Homeday.Game.Scenes.Restaurant.Items.Ingredients.Patty || id == Homeday.Game.Scenes.Restaurant.Items.Ingredients.Bacon;
+    private static bool IsRaw(int id) => id == Homeday.Game.Restaurant.Items.Ingredients.Patty || id == Homeday.Game.Restaurant.Items.Ingredients.Bacon;
 
     private void Dispense(int id)
     {

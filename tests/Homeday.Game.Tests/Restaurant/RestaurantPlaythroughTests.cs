@@ -1,8 +1,7 @@
-using Homeday.Game.Restaurant;
-using Homeday.Game.Scenes.RestaurantFrontend;
+using Homeday.Game.Restaurant.Shift;
+using Homeday.Game.RestaurantFrontend;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
-using Homeday.Game.Tests.RestaurantFrontend;
 
 namespace Homeday.Game.Tests.Restaurant;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Input;
-using Homeday.Game.Restaurant;
-using Homeday.Game.Scenes.RestaurantFrontend;
+using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Restaurant.Shift;
+using Homeday.Game.RestaurantFrontend;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 

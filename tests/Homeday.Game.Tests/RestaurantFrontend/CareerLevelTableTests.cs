@@ -1,4 +1,4 @@
-using Homeday.Game.Scenes.RestaurantFrontend;
+using Homeday.Game.RestaurantFrontend;
 
 namespace Homeday.Game.Tests.RestaurantFrontend;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Game.RestaurantFrontend;
-using Homeday.Game.Scenes.RestaurantFrontend;
 using Homeday.Game.Services;
 
 namespace Homeday.Game.Tests.RestaurantFrontend;

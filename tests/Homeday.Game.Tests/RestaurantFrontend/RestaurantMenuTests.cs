@@ -119,7 +119,7 @@ public sealed class RestaurantMenuTests
 
         Assert.Equal("Menu-ck", game.Scene);
         Assert.True(game.Object("LoadNotePill").ActiveSelf);
-        Assert.Equal(Game.Frontend.LoadFailureNote.Text, game.Text("LoadNote"));
+        Assert.Equal(Homeday.Game.Services.LoadFailureNote.Text, game.Text("LoadNote"));
         game.ClickObject("Button-04");
         game.Run(1.1f);
         Assert.Equal("BuyCoinPack-ck", game.Scene);

@@ -1,6 +1,5 @@
 using Homeday.Engine.Core;
 using Homeday.Engine.Diagnostics;
-using Homeday.Game.Scenes;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Ads;

@@ -1,8 +1,7 @@
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Storage;
-using Homeday.Game.Scenes.Frontend;
+using Homeday.Game.Frontend;
 using Homeday.Game.Services;
-using Homeday.Game.Tests.Fixtures;
 using Homeday.Game.Tests.Frontend;
 using Homeday.Game.Tests.RestaurantFrontend;
 

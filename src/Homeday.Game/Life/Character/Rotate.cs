@@ -1,5 +1,5 @@
-using Homeday.Engine.Core;
 using System.Numerics;
+using Homeday.Engine.Core;
 
 namespace Homeday.Game.Life.Character;
 

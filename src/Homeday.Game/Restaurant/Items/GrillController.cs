@@ -1,6 +1,7 @@
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
 

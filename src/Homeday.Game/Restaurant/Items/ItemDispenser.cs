@@ -2,6 +2,7 @@ using System.Numerics;
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
 

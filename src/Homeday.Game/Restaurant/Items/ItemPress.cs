@@ -1,4 +1,5 @@
 using Homeday.Engine.Core;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
 

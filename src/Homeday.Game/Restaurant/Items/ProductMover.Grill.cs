@@ -1,4 +1,6 @@
 using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Hud;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Homeday.Engine.Core;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
 

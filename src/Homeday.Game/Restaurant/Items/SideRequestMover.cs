@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Customers;
 
 namespace Homeday.Game.Restaurant.Items;
 

@@ -1,5 +1,6 @@
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
 

@@ -3,7 +3,6 @@ using Homeday.Engine.Animation;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Game.Life.Interactables;
-using Homeday.Game.Scenes.LifeProps;
 using Homeday.Kits.Figures;
 
 namespace Homeday.Game.Tests.Life.Interactables;

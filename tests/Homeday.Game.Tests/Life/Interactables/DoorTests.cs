@@ -2,7 +2,6 @@ using System.Numerics;
 using Homeday.Engine.Animation;
 using Homeday.Engine.Core;
 using Homeday.Game.Life.Interactables;
-using Homeday.Game.Scenes.LifeProps;
 
 namespace Homeday.Game.Tests.Life.Interactables;
 

@@ -1,7 +1,6 @@
-using Homeday.Game.Scenes.Frontend;
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Frontend;
+using Homeday.Game.Life.Level.Tables;
 using Homeday.Game.Services;
-using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Puzzle;
 
 namespace Homeday.Game.Tests.Life.Level;

@@ -1,6 +1,7 @@
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Components;
+using Homeday.Game.Life.Level.Scene;
+using Homeday.Game.Life.Level.Tables;
 using Homeday.Game.Services;
-using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Life.Level;
 
@@ -91,13 +92,13 @@ public sealed class GameManagerTests
         var bot = new LevelBot(game);
         Assert.True(bot.DoTask());
         Assert.True(bot.DoTask());
-        var investor = game.World.Find(Homeday.Game.Life.Level.GameManager.InvestorWalkName)!;
+        var investor = game.World.Find(Homeday.Game.Life.Level.Components.GameManager.InvestorWalkName)!;
         var walk = investor.GetComponent<Engine.Animation.Animator>()!;
 
         game.Input.SetKey(Engine.Input.Key.W, true);
         game.Step(20);
         Assert.True(walk.GetBool("walk"));
-        Assert.Equal(1, game.Lines.Count(Engine.Diagnostics.LogLevel.Info, Homeday.Game.Life.Level.GameManager.InvestorActiveLine));
+        Assert.Equal(1, game.Lines.Count(Engine.Diagnostics.LogLevel.Info, Homeday.Game.Life.Level.Components.GameManager.InvestorActiveLine));
         bot.Idle(0.5f);
         Assert.False(walk.GetBool("walk"));
     }

@@ -1,4 +1,5 @@
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Scene;
+using Homeday.Game.Life.Level.Tables;
 
 namespace Homeday.Game.Tests.Life.Level;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Input;
-using Homeday.Game.Life.Level;
-using Homeday.Game.Life.LevelUi;
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Components;
+using Homeday.Game.Life.Level.Scene;
+using Homeday.Game.Life.Level.Ui;
 using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Life.Level;

@@ -1,4 +1,4 @@
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Tables;
 using Homeday.Game.Services;
 
 namespace Homeday.Game.Tests.Life.Level;

@@ -1,6 +1,6 @@
 using Homeday.Engine.Diagnostics;
-using Homeday.Game.Life.Level;
-using Homeday.Game.Life.LevelUi;
+using Homeday.Game.Life.Level.Components;
+using Homeday.Game.Life.Level.Ui;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Ads;
@@ -24,7 +24,7 @@ internal static class LevelWorld
         });
 
         // The advertising facade the main menu would have placed: it pays a rewarded video at once while adverts are off.
-        Homeday.Game.Scenes.ServiceObjects.AddAdsManager(game.World);
+        Homeday.Game.Services.ServiceObjects.AddAdsManager(game.World);
         game.Step();
         return game;
     }

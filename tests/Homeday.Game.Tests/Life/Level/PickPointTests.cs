@@ -1,5 +1,6 @@
 using Homeday.Game.Life.Character;
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Components;
+using Homeday.Game.Life.Level.Scene;
 
 namespace Homeday.Game.Tests.Life.Level;
 
@@ -12,7 +13,7 @@ public sealed class PickPointTests
         var bot = new LevelBot(game);
         Assert.True(bot.DoTask());
         var mother = bot.Mother;
-        var at = game.World.FindIncludingInactive(GamePlayScene.PointName(2, 0))!.GetComponent<Homeday.Game.Life.Level.PickPointScript>()!.p;
+        var at = game.World.FindIncludingInactive(GamePlayScene.PointName(2, 0))!.GetComponent<Homeday.Game.Life.Level.Components.PickPointScript>()!.p;
         Assert.True(bot.Shown("cookingWaitPanel"));
 
         // Whatever she tries meanwhile, the end of the cooking puts her back where she stood.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Homeday.Engine.Physics;
-using Homeday.Game.Life.Level;
-using Homeday.Game.Scenes.GamePlay;
+using Homeday.Game.Life.Level.Components;
+using Homeday.Game.Life.Level.Scene;
 
 namespace Homeday.Game.Tests.Life.Level;
 

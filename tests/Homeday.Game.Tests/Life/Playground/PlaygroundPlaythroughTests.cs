@@ -1,10 +1,10 @@
 using System.Numerics;
 using Homeday.Engine.Animation;
-using Homeday.Game.Scenes.Playground;
-using Homeday.Game.Services;
-using Homeday.Game.Tests.Fixtures;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
+using Homeday.Game.Life.Playground;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Car;
 using Homeday.Kits.Walker;
 

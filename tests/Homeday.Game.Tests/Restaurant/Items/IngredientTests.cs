@@ -1,9 +1,9 @@
 using System.Numerics;
 using Homeday.Engine.Input;
 using Homeday.Engine.Rendering;
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Tests.Restaurant.Items;
 

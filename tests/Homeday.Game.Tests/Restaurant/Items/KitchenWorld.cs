@@ -2,9 +2,9 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Input;
 using Homeday.Engine.Rendering;
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Restaurant.Items;

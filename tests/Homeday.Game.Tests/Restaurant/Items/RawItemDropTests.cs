@@ -1,6 +1,5 @@
 using System.Numerics;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant.Items;
 
 namespace Homeday.Game.Tests.Restaurant.Items;
 

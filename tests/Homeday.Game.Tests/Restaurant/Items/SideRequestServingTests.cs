@@ -1,7 +1,6 @@
-using Homeday.Game.Restaurant;
+using Homeday.Game.Restaurant.Customers;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant;
-using Homeday.Game.Scenes.Restaurant.Items;
+using Homeday.Game.Restaurant.Scene;
 using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Restaurant.Items;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Homeday.Engine.Rendering;
-using Homeday.Game.Restaurant;
 using Homeday.Game.Restaurant.Items;
-using Homeday.Game.Scenes.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Tests.Restaurant.Items;
 

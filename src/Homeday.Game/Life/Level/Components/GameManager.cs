@@ -1,0 +1,208 @@
+using Homeday.Engine.Audio;
+using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
+using Homeday.Engine.Ui;
+using Homeday.Game.Life.Level.Tables;
+using Homeday.Game.Life.Level.Ui;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Life.Level.Components;
+
+/// <summary>
+/// The level scene's main controller: switches on the stored level's layout, places the mother and
+/// the finish point, dresses her, sets and runs the countdown and reports a timeout to the level UI.
+/// Dress and mother/car switches live in GameManager.Switches.cs, the side walkers in
+/// GameManager.Walkers.cs.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    /// <summary>Log line when the stored level has no layout and the scene plays another.</summary>
+    public const string UnknownLevelLine = "GamePlay: stored Level {0} has no layout; playing level {1}";
+
+    /// <summary>The scene's manager; set before its first frame.</summary>
+    public static GameManager? instance;
+
+    public List<SceneObject?> levels = new();
+    public List<SceneObject?> momSpawner = new();
+    public List<SceneObject?> momPlayerControllers = new();
+    public SceneObject? momPlayer;
+    public SceneObject? momPlayerCamera;
+    public List<Texture?> playerTextures = new();
+    public List<Texture?> kidsTextures = new();
+    public SceneObject? badge;
+    public SceneObject? carPlayer;
+    public SceneObject? carCamera;
+    public SceneObject? carCanvas;
+    public SceneObject? momPlayerManager;
+    public SceneObject? boyPlayerManager;
+    public SceneObject? girlPlayerManager;
+    public MeshRenderer? playerRenderer;
+    public MeshRenderer? boyRenderer;
+    public MeshRenderer? girlRenderer;
+    public FinishPointScript? finishPoint;
+    public List<SceneObject?> FinishPointSpawner = new();
+    public SceneObject? investorWalk;
+    public SceneObject? boy;
+    public SceneObject? girl;
+    public SceneObject? lev4Boy;
+    public SceneObject? lev4girl;
+
+    /// <summary>Remaining seconds of the countdown.</summary>
+    public int timeCount = LevelStarts.DefaultSeconds;
+
+    public UiText? timeText;
+
+    /// <summary>Set when the timeout of the current run-out has been reported.</summary>
+    public bool failBool;
+
+    public UIManagerGame? uiManager;
+
+    public AudioSource? gameplaysound;
+    public SceneObject? car;
+    public SceneObject? husband;
+    public SceneObject? endLevelNextBtn;
+
+    private int shownTime = int.MinValue;
+
+    /// <summary>The level this scene plays: the stored "Level", or the nearest layout when it has none.</summary>
+    public int level { get; private set; }
+
+    /// <summary>Called when created: a stored level without a layout is clamped and stored back; music and sound follow the settings.</summary>
+    protected override void OnCreated()
+    {
+        level = UsableLevel();
+        var source = GetComponent<AudioSource>();
+        if (source != null)
+        {
+            source.Mute = !AudioSettings.MusicOn(Prefs);
+        }
+
+        Listener.Paused = !AudioSettings.SoundOn(Prefs);
+    }
+
+    /// <summary>Called before the first frame: claims the instance, switches on the level and starts the countdown.</summary>
+    protected override void OnFirstFrame()
+    {
+        // 1.
+        instance = this;
+
+        // 2.
+        playerRenderer = momPlayerManager?.GetComponentInChildren<MeshRenderer>();
+        boyRenderer = boyPlayerManager?.GetComponentInChildren<MeshRenderer>();
+        girlRenderer = girlPlayerManager?.GetComponentInChildren<MeshRenderer>();
+
+        // 3.
+        int L = level;
+        if (L > LevelStarts.LastCasualLevel)
+        {
+            OfficeDress();
+        }
+        else
+        {
+            casualDress();
+        }
+
+        // 4.
+        Time.TimeScale = 1f;
+
+        // 5.
+        var root = At(levels, L);
+        root?.SetActive(true);
+
+        // 6.
+        var spawn = At(momSpawner, L);
+        if (momPlayer != null && spawn != null)
+        {
+            momPlayer.Transform.Position = spawn.Transform.Position;
+            momPlayer.Transform.Rotation = spawn.Transform.Rotation;
+        }
+
+        // 7.
+        var finishSpawn = At(FinishPointSpawner, L);
+        if (finishPoint != null && finishSpawn != null)
+        {
+            finishPoint.Transform.Position = finishSpawn.Transform.Position;
+        }
+
+        // 8.
+        ApplyLevelStart(LevelStarts.Rows[L], root);
+
+        // 9.
+        CallRepeating(TimeCounter, 1f, 1f);
+    }
+
+    /// <summary>Called every frame: shows the time, reports a run-out once, drives the side walkers.</summary>
+    protected override void OnFrame()
+    {
+        // A revive puts time back on the clock; the next run-out is a fresh one to report.
+        if (timeCount > 0)
+        {
+            failBool = false;
+        }
+
+        ShowTime();
+        if (timeCount == 0 && !failBool)
+        {
+            uiManager?.Failed();
+            failBool = true;
+        }
+
+        if (timeCount <= 0)
+        {
+            timeCount = 0;
+            ShowTime();
+        }
+
+        DriveWalkers();
+    }
+
+    /// <summary>Takes one second off the countdown; called by name once a second of scaled time.</summary>
+    public void TimeCounter() => timeCount--;
+
+    private void ApplyLevelStart(LevelStart row, SceneObject? root)
+    {
+        timeCount = row.Seconds;
+        if (row.BindChildren && root != null && root.Transform.ChildCount >= 2)
+        {
+            boy = root.Transform.GetChild(0).SceneObject;
+            girl = root.Transform.GetChild(1).SceneObject;
+        }
+
+        if (row.CarOff)
+        {
+            carPlayer?.SetActive(false);
+        }
+
+        if (finishPoint != null && row.Finish != FinishArming.AsBuilt)
+        {
+            finishPoint.canFinish = row.Finish == FinishArming.Arm;
+        }
+    }
+
+    private int UsableLevel()
+    {
+        int stored = Prefs.GetInt(Keys.Level);
+        if (LevelStarts.IsKnown(stored))
+        {
+            return stored;
+        }
+
+        int used = Math.Clamp(stored, 0, LevelStarts.Count - 1);
+        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, UnknownLevelLine, stored, used));
+        Prefs.SetInt(Keys.Level, used);
+        return used;
+    }
+
+    private void ShowTime()
+    {
+        if (timeText == null || shownTime == timeCount)
+        {
+            return;
+        }
+
+        shownTime = timeCount;
+        timeText.Text = timeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static SceneObject? At(List<SceneObject?> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
+}

@@ -1,0 +1,89 @@
+using Homeday.Engine.Animation;
+using Homeday.Game.Life.Character;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Life.Level.Components;
+
+/// <summary>The 5 s cooking scene of a task point.</summary>
+public sealed partial class PickPointScript
+{
+    /// <summary>Scaled seconds a cooking scene lasts.</summary>
+    public const float CookingSeconds = 5f;
+
+    /// <summary>First and last level whose cooking fills slot 5 instead of slot 1.</summary>
+    public const int FirstLunchLevel = 8, LastLunchLevel = 10;
+
+    /// <summary>Ends a cooking scene: the food in her hands, the second controller, her place back, the point off, the pick sound, the wait hidden.</summary>
+    public void ControlChange()
+    {
+        // 1.
+        int L = Prefs.GetInt(Keys.Level);
+        int slot = L >= FirstLunchLevel && L <= LastLunchLevel ? 5 : 1;
+        Carried.Show(player?.GetComponent<PlayerController>(), slot, true, Log);
+
+        // 2.
+        GiveSecondController();
+
+        // 3.
+        PutBack();
+
+        // 4.
+        SceneObject.SetActive(false);
+
+        // 5.
+        PlayOneShot(pickSound);
+
+        // 6.
+        cookingWaitPanel?.SetActive(false);
+        smoke?.SetActive(false);
+        foodMakeBar?.SetActive(false);
+    }
+
+    private void Cooking()
+    {
+        // 1.
+        PlayerAnimator()?.Play("Cooking");
+
+        // 2.
+        PutBack();
+
+        // 3.
+        PlayOneShot(foodMakeSound);
+
+        // 4.
+        cookingWaitPanel?.SetActive(true);
+        smoke?.SetActive(true);
+        foodMakeBar?.SetActive(true);
+
+        // 5.
+        CallLater(ControlChange, CookingSeconds);
+    }
+
+    private void PutBack()
+    {
+        if (player != null)
+        {
+            player.Transform.Position = p;
+            player.Transform.Rotation = r;
+        }
+    }
+
+    private void GiveSecondController()
+    {
+        var animator = PlayerAnimator();
+        if (animator != null && animcontroller2nd != null)
+        {
+            animator.Controller = animcontroller2nd;
+        }
+    }
+
+    private Animator? PlayerAnimator() => player?.GetComponentInChildren<Animator>();
+
+    private void PlayOneShot(Engine.Audio.AudioClip? clip)
+    {
+        if (audiosour != null && clip != null)
+        {
+            audiosour.PlayOneShot(clip);
+        }
+    }
+}

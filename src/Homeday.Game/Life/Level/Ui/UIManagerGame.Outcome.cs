@@ -1,0 +1,205 @@
+using Homeday.Game.Services;
+using Homeday.Kits.Analytics;
+
+namespace Homeday.Game.Life.Level.Ui;
+
+/// <summary>The win and fail paths, the stars, and the outcome panels' Next, Restart and Home.</summary>
+public sealed partial class UIManagerGame
+{
+    /// <summary>Seconds between a win and its panel.</summary>
+    public const float CompletePanelDelay = 1.5f;
+
+    /// <summary>Seconds the won level runs on behind its panel before it freezes.</summary>
+    public const float WonFreezeDelay = 2f;
+
+    /// <summary>Seconds between a timeout and the failed panel.</summary>
+    public const float FailedPanelDelay = 1f;
+
+    /// <summary>The last level layout; Next never stores a level past it.</summary>
+    public const int LastLevel = LevelProgress.LevelCount - 1;
+
+    /// <summary>
+    /// Stars for the seconds left on a win: one up to 30, two up to 50, three above (a level that
+    /// starts with more than 140 s and is won quickly keeps all three).
+    /// </summary>
+    public static int StarsFor(int secondsLeft) => secondsLeft <= 30 ? 1 : secondsLeft <= 50 ? 2 : 3;
+
+    /// <summary>
+    /// Wins the level: called by the task flow past its last task, by trigger points and by the
+    /// finish point. Only the level's first outcome counts: a second win, or a win after the
+    /// countdown ran out, is logged and changes nothing.
+    /// </summary>
+    public void Complete()
+    {
+        // 1.
+        if (IsOn(failedPanel) || outcome != Outcome.Open)
+        {
+            Log.Info("UIManagerGame: Complete ignored, the level is already " + (outcome == Outcome.Won ? "won." : "lost."));
+            return;
+        }
+
+        outcome = Outcome.Won;
+
+        // 2.
+        int level = Prefs.GetInt(Keys.Level);
+        if (level == 4)
+        {
+            WakeLevel4Children();
+        }
+        else if (level == 2)
+        {
+            if (obj.Count > 0)
+            {
+                obj[0].SetActive(true);
+            }
+
+            HideCarried(1);
+        }
+
+        // 3.
+        LevelProgress.UnlockAfterWin(Prefs);
+
+        // 4.
+        int shown = StarsFor(SecondsLeft());
+        for (int i = 0; i < stars.Count; i++)
+        {
+            stars[i].SceneObject.SetActive(i < shown);
+        }
+
+        // 5.
+        ShowAd();
+
+        // 6.
+        CallLater(CompleteWait, CompletePanelDelay);
+    }
+
+    /// <summary>Called 1.5 s after a win: the complete panel, the win's event, advert and counter.</summary>
+    public void CompleteWait()
+    {
+        // 1.
+        completePanel?.SetActive(true);
+
+        // 2.
+        CallLater(TimeS, WonFreezeDelay);
+
+        // 3.
+        StopMusic();
+
+        // 4.
+        SendEvent(AnalyticsEvent.LevelComplete);
+
+        // 5.
+        AdsManager.instance?.ShowInterstitial();
+
+        // 6.
+        AdCounter.Step(Prefs, Keys.WinAdCount);
+    }
+
+    /// <summary>Called 2 s after the complete panel opens: the won level freezes.</summary>
+    public void TimeS() => Time.TimeScale = 0f;
+
+    /// <summary>
+    /// Loses the level: called by the level setup when the countdown reaches 0. Only the level's
+    /// first outcome counts: a timeout after a win is logged and changes nothing.
+    /// </summary>
+    public void Failed()
+    {
+        // 1.
+        if (IsOn(completePanel) || outcome != Outcome.Open)
+        {
+            Log.Info("UIManagerGame: Failed ignored, the level is already " + (outcome == Outcome.Won ? "won." : "lost."));
+            return;
+        }
+
+        outcome = Outcome.Lost;
+
+        // 2.
+        ShowAd();
+
+        // 3.
+        CallLater(FailWait, FailedPanelDelay);
+    }
+
+    /// <summary>Called 1 s after a timeout: the failed panel, the loss's event and counter; the scene runs on behind it.</summary>
+    public void FailWait()
+    {
+        // 1.
+        failedPanel?.SetActive(true);
+
+        // 2.
+        StopMusic();
+
+        // 3.
+        SendEvent(AnalyticsEvent.LevelFail);
+
+        // 4.
+        AdCounter.Step(Prefs, Keys.LoseAdCount);
+    }
+
+    /// <summary>
+    /// The complete panel's Next button: raises the puzzle kit's last-selected level, loads the
+    /// puzzle scene and moves on to the next level, never past the last one. Without the kit's
+    /// manager the button does nothing.
+    /// </summary>
+    public void Next()
+    {
+        // 1.
+        if (!PuzzleLink.Advance(World))
+        {
+            Log.Warning("UIManagerGame: Next does nothing, the puzzle kit's manager is missing.");
+            return;
+        }
+
+        // 2.
+        Scenes.Load(SceneNames.Puzzle);
+
+        // 3.
+        int level = Prefs.GetInt(Keys.Level);
+        if (level >= LastLevel)
+        {
+            Log.Info("UIManagerGame: level " + level + " is the last; \"Level\" stays at " + LastLevel + ".");
+            Prefs.SetInt(Keys.Level, LastLevel);
+        }
+        else
+        {
+            LevelProgress.Advance(Prefs);
+        }
+
+        // 4.
+        Time.TimeScale = 1f;
+
+        // 5.
+        if (AdCounter.Step(Prefs, Keys.NextAdCount))
+        {
+            AdsManager.instance?.ShowInterstitial();
+        }
+    }
+
+    /// <summary>The Restart button of the complete, failed and pause panels: the same level again.</summary>
+    public void Restart()
+    {
+        Scenes.Load(SceneNames.GamePlay);
+        AdsManager.instance?.ShowInterstitial();
+    }
+
+    /// <summary>The Home button of the complete, failed and pause panels: back to the main menu.</summary>
+    public void Home()
+    {
+        Scenes.Load(SceneNames.Menu);
+        AdsManager.instance?.ShowInterstitial();
+        SendEvent(AnalyticsEvent.LevelQuit);
+    }
+
+    // The level goes on whatever the analytics service does; its failures are only logged.
+    private void SendEvent(AnalyticsEvent kind)
+    {
+        try
+        {
+            Analytics.Send(kind, Scenes.ActiveScene, Prefs.GetInt(Keys.Level));
+        }
+        catch (Exception e)
+        {
+            Log.Warning("UIManagerGame: analytics " + Analytics.Name(kind) + " event not sent: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,289 @@
+using System.Globalization;
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
+using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Hud;
+using Homeday.Game.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Restaurant.Customers;
+
+/// <summary>A customer's visit as routines: the walk in, the draining patience, paying, and the walk out.</summary>
+public sealed partial class CustomerController
+{
+    /// <summary>Where customers walk out of sight and are removed.</summary>
+    public const float ExitX = 10f;
+
+    /// <summary>Walks right, bobbing, until the seat's x is reached; then the bubble and the patience bar show.</summary>
+    public IEnumerator<Wait> walkIn()
+    {
+        timeVariance = (float)RestaurantRandom.source.NextDouble();
+        while (true)
+        {
+            if (!isOnSeat)
+            {
+                var p = Transform.Position;
+                p.X += Time.DeltaTime * speed;
+                p.Y = startingPosition.Y - 0.25f + (0.125f * MathF.Sin(10f * ((float)Time.GameTime + timeVariance)));
+                Transform.Position = p;
+            }
+
+            if (Transform.Position.X >= destination.X)
+            {
+                patienceBarSliderFlag = true;
+                isOnSeat = true;
+                requestBubble?.SetActive(true);
+                patienceBarFG?.SetActive(true);
+                patienceBarBG?.SetActive(true);
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Drains one unit of patience per game second (at the target frame rate), shrinking the bar; empty, the customer leaves.</summary>
+    public IEnumerator<Wait> patienceBar()
+    {
+        patienceBarSliderFlag = false;
+        float f = MainGameController.TargetFrameRate;
+        var bar = patienceBarFG?.Transform;
+        var barLook = patienceBarFG?.GetComponent<MeshRenderer>();
+        while (currentCustomerPatience > 0f)
+        {
+            float dt = Time.DeltaTime;
+            currentCustomerPatience -= 0.02f * f * dt;
+            if (bar != null)
+            {
+                var s = bar.LocalScale;
+                bar.LocalScale = s with { X = s.X - (0.02f / customerPatience * f * dt) };
+                var p = bar.Position;
+                bar.Position = p with { Y = p.Y - (0.021f / customerPatience * f * dt) };
+            }
+
+            if (barLook != null)
+            {
+                barLook.Material.Color = Color.Lerp(PatienceLow, PatienceFull, currentCustomerPatience / customerPatience);
+            }
+
+            yield return Wait.Frame;
+        }
+
+        if (barLook != null)
+        {
+            barLook.Enabled = false;
+        }
+
+        StartRoutine(leave());
+    }
+
+    /// <summary>Colour of a full patience bar.</summary>
+    public static readonly Color PatienceFull = Color.FromHex(0x4CC46A);
+
+    /// <summary>Colour of an empty patience bar.</summary>
+    public static readonly Color PatienceLow = Color.FromHex(0xE8453C);
+
+    /// <summary>
+    /// Pays for the order: the dish's price, a tip of the patience seconds left since it came in
+    /// (never below 0) and the bought decorations' bonus; the money label floats up and it leaves.
+    /// </summary>
+    public void settle()
+    {
+        moodIndex = 2;
+        int tip = tipFor(customerPatience, (float)Time.GameTime - creationTime);
+        int bonus = decorationBonus(Prefs);
+        int payment = productPrice + tip + bonus;
+        MainGameController.totalMoneyMade += payment;
+        if (money3dText != null)
+        {
+            var label = Clone(money3dText, Transform.Position + new Vector3(0f, 0f, -0.8f), Quaternion.Identity);
+            Log.Info("FinalMoney: " + payment.ToString(CultureInfo.InvariantCulture));
+            var text = label.GetComponent<TextMeshController>();
+            if (text != null)
+            {
+                text.myText = "$" + payment.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        playSfx(orderIsOkSfx);
+        StartRoutine(leave());
+    }
+
+    /// <summary>
+    /// The tip: patience less the seconds waited, rounded half to even (12.5 → 12, 13.5 → 14). A
+    /// candy refills the bar but not the tip, so a long wait could make it negative; it stops at 0.
+    /// </summary>
+    public static int tipFor(float patience, float waited) => Math.Max(0, (int)Math.Round(patience - waited, MidpointRounding.ToEven));
+
+    /// <summary>The bought decorations' bonus on every payment: 2, 5 and 8 for shop items 1, 2 and 3.</summary>
+    public static int decorationBonus(Engine.Storage.Preferences prefs)
+    {
+        int bonus = 0;
+        if (prefs.GetInt(Keys.ShopItem(1)) == 1)
+        {
+            bonus += 2;
+        }
+
+        if (prefs.GetInt(Keys.ShopItem(2)) == 1)
+        {
+            bonus += 5;
+        }
+
+        if (prefs.GetInt(Keys.ShopItem(3)) == 1)
+        {
+            bonus += 8;
+        }
+
+        return bonus;
+    }
+
+    /// <summary>Walks out: the bar and the bubble pop away, then it walks right off the screen, frees its seat and is removed.</summary>
+    public IEnumerator<Wait> leave()
+    {
+        if (isLeaving)
+        {
+            yield break;
+        }
+
+        isLeaving = true;
+        isCloseEnoughToDelivery = isCloseEnoughToCandy = isCloseEnoughToSideRequest = false;
+        if (patienceBarBG != null)
+        {
+            StartRoutine(animate(patienceBarBG, 0f, 0.7f, 0.8f));
+        }
+
+        yield return Wait.Seconds(0.3f);
+        if (requestBubble != null)
+        {
+            StartRoutine(animate(requestBubble, 0f, 0.75f, 0.95f));
+        }
+
+        yield return Wait.Seconds(0.4f);
+        while (Transform.Position.X < ExitX)
+        {
+            var p = Transform.Position;
+            p.X += Time.DeltaTime * speed;
+            p.Y = startingPosition.Y - 0.25f + (0.125f * MathF.Sin(10f * (float)Time.GameTime));
+            Transform.Position = p;
+            if (p.X >= ExitX)
+            {
+                break;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        gameController?.GetComponent<MainGameController>()?.freeSeat(mySeat);
+        Destroy(SceneObject);
+    }
+
+    /// <summary>The pop-out: the object's x scale swells from a to b in about 0.1 s, then shrinks to nothing and the object hides.</summary>
+    public IEnumerator<Wait> animate(SceneObject target, float time, float a, float b)
+    {
+        _ = time;
+        var t = target.Transform;
+        float grow = 0f;
+        while (grow <= 1f)
+        {
+            grow += 10f * Time.DeltaTime;
+            t.LocalScale = t.LocalScale with { X = MathX.SmoothStep(a, b, grow) };
+            yield return Wait.Frame;
+        }
+
+        if (t.LocalScale.X < b)
+        {
+            yield break;
+        }
+
+        float r = 0f;
+        while (r <= 1f)
+        {
+            r += 2f * Time.DeltaTime;
+            t.LocalScale = t.LocalScale with { X = MathX.SmoothStep(b, 0.01f, r) };
+            if (t.LocalScale.X <= 0.01f)
+            {
+                target.SetActive(false);
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    private void fillBubble(Template product)
+    {
+        var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
+        var bubble = requestBubble?.Transform;
+        productImage = Clone(product, anchor, MathX.Euler(90f, 180f, 0f));
+        productImage.Name = "customerNeeds";
+        productImage.Transform.LocalScale = new Vector3(0.18f, 0.1f, 0.13f);
+        productImage.Transform.SetParent(bubble);
+
+        if (customerSideReq >= 0)
+        {
+            sideReq = Clone(availableSideReqs[customerSideReq], anchor + new Vector3(0f, -0.65f, 0f), MathX.Euler(0f, 180f, 0f));
+            productImage.Transform.Position += new Vector3(0f, 0.4f, 0f);
+            sideReq.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
+            sideReq.Transform.SetParent(bubble);
+            var mover = sideReq.GetComponent<SideRequestMover>();
+            if (mover != null)
+            {
+                if (mover.beforeAfterMat.Count > 1)
+                {
+                    mover.setMaterial(mover.beforeAfterMat[1]);
+                }
+
+                mover.Enabled = false;
+            }
+        }
+
+        var recipe = productImage.GetComponent<ProductManager>();
+        productPrice = recipe?.price ?? 0;
+        productIngredients = recipe == null ? 0 : Math.Min(recipe.totalIngredients, recipe.ingredientsIDs.Count);
+        productIngredientsIDs = new int[productIngredients];
+        for (int i = 0; i < productIngredients; i++)
+        {
+            productIngredientsIDs[i] = recipe!.ingredientsIDs[i];
+        }
+
+        for (int i = 0; i < productIngredients; i++)
+        {
+            int id = productIngredientsIDs[i];
+            if (id < 1 || id > availableIngredients.Length || i >= helperIngredientDummies.Length)
+            {
+                continue;
+            }
+
+            var icon = Clone(availableIngredients[id - 1], helperIngredientDummies[i].Transform.Position, MathX.Euler(90f, 180f, 0f));
+            icon.Tag = "ingIcon";
+            icon.Name = "helperIngredient #" + i.ToString(CultureInfo.InvariantCulture);
+            var iconMover = icon.GetComponent<ProductMover>();
+            if (iconMover != null)
+            {
+                iconMover.Enabled = false;
+            }
+
+            icon.Transform.LocalScale = helperIngredientScale;
+            icon.Transform.SetParent(bubble);
+            if (!showProductIngredientHelpers)
+            {
+                hideLooks(icon);
+            }
+
+            helperIngredients.Add(icon);
+        }
+    }
+
+    private static readonly List<MeshRenderer> LookBuffer = new();
+
+    private static void hideLooks(SceneObject obj)
+    {
+        LookBuffer.Clear();
+        obj.GetComponentsInChildren(LookBuffer, true);
+        foreach (var r in LookBuffer)
+        {
+            r.Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Homeday.Engine.Core;
+using Homeday.Engine.Physics;
+using Homeday.Engine.Rendering;
+using Homeday.Game.Restaurant.Look;
+using Homeday.Game.Restaurant.Scene;
+using Homeday.Game.Services.Art;
+
+namespace Homeday.Game.Restaurant.Hud;
+
+/// <summary>
+/// The pause page and the end-of-level panel: each a veil over the game that catches every tap, a
+/// card, and named pill buttons that the pause controller answers.
+/// </summary>
+public static class RestaurantPanels
+{
+    /// <summary>What the game controller needs of the end panel.</summary>
+    public readonly record struct EndPanel(SceneObject Plane, SceneObject Status, SceneObject Next);
+
+    /// <summary>The pause page, built hidden by the pause controller.</summary>
+    public static SceneObject PausePage(World world)
+    {
+        var page = Veil(world, "PausePage", -6f);
+        var card = Buttons.Card(world, page, "PauseCard", new Vector3(0, 0.1f, -6.4f), 6.4f, 6.2f, RestaurantPalette.Cream, RestaurantPalette.Wood);
+        card.GetComponent<BoxCollider>()!.Enabled = false;
+        Props.Label(world, card, "PauseTitle", "Paused", 0.9f, RestaurantPalette.Ink, new Vector3(0, 2.3f, -0.2f));
+        Button(world, card, "Btn-Resume", "Resume", new Vector3(0, 0.9f, -0.3f), RestaurantPalette.Mint);
+        Button(world, card, "Btn-Restart", "Restart", new Vector3(0, -0.55f, -0.3f), RestaurantPalette.Mustard);
+        Button(world, card, "Btn-Menu", "Main Menu", new Vector3(0, -2.0f, -0.3f), RestaurantPalette.Plum);
+        return page;
+    }
+
+    /// <summary>The end panel, hidden until a career game ends.</summary>
+    public static EndPanel End(World world)
+    {
+        var panel = Veil(world, "EndPanel", -7f);
+        var card = Buttons.Card(world, panel, "EndCard", new Vector3(0, 0.35f, -7.4f), 9.4f, 6.5f, RestaurantPalette.Cream, RestaurantPalette.Wood);
+        card.GetComponent<BoxCollider>()!.Enabled = false;
+        var status = Props.Shape(world, card, "EndStatus", PrimitiveMesh.Quad, Color.White, new Vector3(0, 0.95f, -0.2f), new Vector3(8.0f, 4.0f, 1f), unlit: true);
+        // Next stands in the middle, so the two left after a lost level still sit evenly.
+        var next = Button(world, card, "End-Next", "Next", new Vector3(0, -1.95f, -0.3f), RestaurantPalette.Mint, 2.7f);
+        Button(world, card, "End-Restart", "Replay", new Vector3(2.9f, -1.95f, -0.3f), RestaurantPalette.Mustard, 2.7f);
+        Button(world, card, "End-Menu", "Menu", new Vector3(-2.9f, -1.95f, -0.3f), RestaurantPalette.Plum, 2.7f);
+        panel.SetActive(false);
+        return new EndPanel(panel, status, next);
+    }
+
+    private static SceneObject Veil(World world, string name, float z)
+    {
+        var veil = Props.Shape(world, null, name, PrimitiveMesh.Cube, RestaurantGamePalette.Veil, new Vector3(0, 0, z), new Vector3(DinerBackdrop.HalfWidth * 2.2f, DinerBackdrop.HalfHeight * 2.2f, 0.1f), unlit: true);
+
+        // The veil catches every tap, so nothing of the game behind it answers while it shows.
+        veil.Add(new BoxCollider());
+        return veil;
+    }
+
+    private static SceneObject Button(World world, SceneObject card, string name, string text, Vector3 at, Color colour, float width = 4.4f)
+    {
+        var pill = Buttons.Pill(world, card, name, at, width, 1.1f, colour);
+        Props.Label(world, pill, name + "Label", text, 0.52f, RestaurantPalette.Cream, new Vector3(0, 0.02f, -0.3f));
+        return pill;
+    }
+}

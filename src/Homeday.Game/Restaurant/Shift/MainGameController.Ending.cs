@@ -1,0 +1,96 @@
+using Homeday.Engine.Rendering;
+using Homeday.Engine.Timing;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Restaurant.Shift;
+
+/// <summary>How a restaurant game ends: career won or time up, free play's goal celebrated, the career progress saved.</summary>
+public sealed partial class MainGameController
+{
+    /// <summary>
+    /// The win/lose test. Career: time up (the clock at 00 : 00) ends the game, won if the goal is met
+    /// by then and lost if not; the goal met with time left wins. Free play: reaching the goal is
+    /// celebrated once and the game goes on.
+    /// </summary>
+    public IEnumerator<Wait> checkGameWinState()
+    {
+        if (gameIsFinished)
+        {
+            yield break;
+        }
+
+        if (gameMode == Keys.Career)
+        {
+            if (totalMoneyMade >= requiredBalance)
+            {
+                winCareer();
+                yield break;
+            }
+
+            if (gameTime <= 0)
+            {
+                Log.Info("Time is up! You have failed :(");
+                gameIsFinished = true;
+                showEndPanel(1);
+                playNormalSfx(timeEndSfx);
+                yield return Wait.Seconds(2f);
+                playNormalSfx(loseSfx);
+            }
+        }
+        else if (gameMode == Keys.FreePlay && totalMoneyMade >= requiredBalance && !freeplayGoalCelebrated)
+        {
+            freeplayGoalCelebrated = true;
+            Log.Info("Wow, You beat the goal in freeplay mode. But You can continue... :)");
+            playNormalSfx(winSfx);
+        }
+    }
+
+    /// <summary>Records a won career level: the progress rises when this level was the next one, and the prize is paid.</summary>
+    public void saveCareerProgress() => CareerProgress.RecordWin(Prefs);
+
+    private bool endIsDue()
+    {
+        if (gameMode == Keys.Career)
+        {
+            return totalMoneyMade >= requiredBalance || gameTime <= 0;
+        }
+
+        return gameMode == Keys.FreePlay && !freeplayGoalCelebrated && totalMoneyMade >= requiredBalance;
+    }
+
+    private void winCareer()
+    {
+        saveCareerProgress();
+        Log.Info("Wow, You beat the level! :)");
+        gameIsFinished = true;
+        showEndPanel(0);
+        playNormalSfx(winSfx);
+        nextButton?.SetActive(true);
+    }
+
+    private void showEndPanel(int picture)
+    {
+        endGamePlane?.SetActive(true);
+        var renderer = endGameStatus?.GetComponent<MeshRenderer>();
+        if (renderer != null && picture < endGameTextures.Length)
+        {
+            renderer.Material.MainTexture = endGameTextures[picture];
+        }
+    }
+
+    // A career game needs the settings the career map writes; without them there is no goal, clock or menu.
+    private bool careerSettingsUsable() =>
+        Prefs.HasKey(Keys.CareerLevelID)
+        && Prefs.HasKey(Keys.CareerGoalBallance)
+        && Prefs.HasKey(Keys.CareerAvailableTime)
+        && Prefs.HasKey(Keys.AvailableProducts)
+        && Prefs.GetInt(Keys.CareerAvailableTime) > 0
+        && Prefs.GetInt(Keys.AvailableProducts) > 0;
+
+    private void refuseCareer()
+    {
+        Log.Warning("Career game refused: the career level's settings are missing from the store; back to the career map.");
+        gameIsFinished = true;
+        Scenes.Load(SceneNames.CareerMap);
+    }
+}

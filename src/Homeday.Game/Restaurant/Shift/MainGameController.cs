@@ -1,0 +1,290 @@
+using System.Globalization;
+using System.Numerics;
+using Homeday.Engine.Audio;
+using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
+using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Restaurant.Shift;
+
+/// <summary>
+/// The game controller of the restaurant scene: reads the mode and career keys, runs the clock and
+/// labels, seats customers at a fixed pace and decides a career game's end. Hooks: created (start-up),
+/// first frame (the opening wait), every frame (plate, clock, labels, end test, arrivals).
+/// </summary>
+public sealed partial class MainGameController : Component
+{
+    /// <summary>Frames per second the customers' patience drain is scaled by.</summary>
+    public const int TargetFrameRate = 50;
+
+    /// <summary>Tag of the controller's object; leaving customers find it by this.</summary>
+    public const string Tag = "GameController";
+
+    /// <summary>Where every customer appears, left of the screen.</summary>
+    public static readonly Vector3 CustomerEntry = new(-11f, 0.8f, 0.2f);
+
+    /// <summary>Money goal in free play.</summary>
+    public int freeplayGoalBallance = 10000;
+
+    /// <summary>Customer templates; one is picked at random per arrival.</summary>
+    public Template[] customers = Array.Empty<Template>();
+
+    /// <summary>One entry per seat, true while the seat is free.</summary>
+    public bool[] availableSeatForCustomers = Array.Empty<bool>();
+
+    /// <summary>Walking destination of each seat.</summary>
+    public Vector3[] seatPositions = Array.Empty<Vector3>();
+
+    /// <summary>Shop decorations; entry i shows when "shopItem-(i+1)" holds 1.</summary>
+    public SceneObject[] additionalItems = Array.Empty<SceneObject>();
+
+    /// <summary>The end-of-level panel.</summary>
+    public SceneObject? endGamePlane;
+
+    /// <summary>The picture on the end panel.</summary>
+    public SceneObject? endGameStatus;
+
+    /// <summary>Pictures of the end panel: 0 level won, 1 time up.</summary>
+    public Texture[] endGameTextures = Array.Empty<Texture>();
+
+    /// <summary>The end panel's next button, shown after a career win.</summary>
+    public SceneObject? nextButton;
+
+    /// <summary>Labels of the money made, the goal and the clock.</summary>
+    public SceneObject? moneyText, missionText, timeText;
+
+    /// <summary>Time-up, win and lose sounds.</summary>
+    public AudioClip? timeEndSfx, winSfx, loseSfx;
+
+    /// <summary>"CAREER" or "FREEPLAY".</summary>
+    public string gameMode = string.Empty;
+
+    /// <summary>Money goal of this game.</summary>
+    public int requiredBalance;
+
+    /// <summary>Career time limit in seconds.</summary>
+    public int availableTime;
+
+    /// <summary>The clock label's text.</summary>
+    public string remainingTime = string.Empty;
+
+    /// <summary>The clock's two displayed numbers.</summary>
+    public int minutes, seconds;
+
+    /// <summary>Seconds between two customer arrivals.</summary>
+    public int delay = 11;
+
+    /// <summary>A customer may be created in the next frame that finds a free seat.</summary>
+    public bool canCreateNewCustomer;
+
+    /// <summary>Indices of the free seats, rebuilt whenever a customer may be created.</summary>
+    public readonly List<int> freeSeatIndex = new();
+
+    // The labels show these; they are re-formatted only when they change.
+    private int shownMoney = int.MinValue;
+    private int shownGoal = int.MinValue;
+    private int shownClock = int.MinValue;
+
+    /// <summary>Whether free play's goal has been celebrated in this game; it is celebrated once.</summary>
+    public bool freeplayGoalCelebrated { get; private set; }
+
+    /// <summary>Plays a clip on the controller's own source unless that source is already playing.</summary>
+    public void playNormalSfx(AudioClip? clip) => RestaurantSound.play(GetComponent<AudioSource>(), clip);
+
+    /// <summary>Start-up, when the scene is built: the shared state reset, the seats freed, decorations, mode and career settings read.</summary>
+    protected override void OnCreated() => Init();
+
+    /// <summary>The opening wait: customers start coming 2 s after the scene starts.</summary>
+    protected override void OnFirstFrame() => StartRoutine(openRestaurant());
+
+    /// <summary>Start-up (see <see cref="OnCreated"/>).</summary>
+    public void Init()
+    {
+        Time.TargetFrameRate = TargetFrameRate;
+        resetSharedState();
+
+        if (nextButton != null)
+        {
+            nextButton.SetActive(false);
+        }
+
+        seconds = 0;
+        minutes = 0;
+        delay = 11;
+        canCreateNewCustomer = false;
+        for (int i = 0; i < availableSeatForCustomers.Length; i++)
+        {
+            availableSeatForCustomers[i] = true;
+        }
+
+        for (int i = 0; i < additionalItems.Length; i++)
+        {
+            additionalItems[i]?.SetActive(Prefs.GetInt(Keys.ShopItem(i + 1)) == 1);
+        }
+
+        gameMode = Prefs.HasKey(Keys.GameMode) ? Prefs.GetText(Keys.GameMode) : Keys.FreePlay;
+        if (gameMode == Keys.FreePlay)
+        {
+            requiredBalance = freeplayGoalBallance;
+            gameTime = 0;
+            canUseCandy = true;
+        }
+        else if (gameMode == Keys.Career)
+        {
+            if (!careerSettingsUsable())
+            {
+                refuseCareer();
+                return;
+            }
+
+            requiredBalance = Prefs.GetInt(Keys.CareerGoalBallance);
+            availableTime = Prefs.GetInt(Keys.CareerAvailableTime);
+            canUseCandy = Prefs.GetInt(Keys.CanUseCandy) == 1;
+            gameTime = availableTime;
+        }
+    }
+
+    /// <summary>Waits 2 s, then lets the first customer come.</summary>
+    public IEnumerator<Wait> openRestaurant()
+    {
+        yield return Wait.Seconds(2f);
+        canCreateNewCustomer = true;
+    }
+
+    /// <summary>Waits the arrival delay, then lets the next customer come.</summary>
+    public IEnumerator<Wait> reactiveCustomerCreation()
+    {
+        yield return Wait.Seconds(delay);
+        canCreateNewCustomer = true;
+    }
+
+    /// <summary>Every frame: the plate's fullness, then clock, labels and end test, then arrivals.</summary>
+    protected override void OnFrame()
+    {
+        deliveryQueueIsFull = deliveryQueueItems >= maxSlotState;
+        if (!gameIsFinished)
+        {
+            manageClock();
+            manageGuiTexts();
+
+            // The end test ends at once unless an end applies, so it is started only when one does.
+            if (endIsDue())
+            {
+                StartRoutine(checkGameWinState());
+            }
+        }
+
+        if (canCreateNewCustomer && !gameIsFinished)
+        {
+            monitorAvailableSeats();
+            if (freeSeatIndex.Count > 0)
+            {
+                createCustomer(freeSeatIndex[RestaurantRandom.source.Next(freeSeatIndex.Count)]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The clock: free play counts up, career counts down; the label shows whole seconds rounded up as
+    /// "mm : ss". In career <see cref="gameTime"/> is the number the label shows, never below 0, so the
+    /// game ends when the label reads 00 : 00.
+    /// </summary>
+    public void manageClock()
+    {
+        float t = Time.TimeSinceSceneLoad;
+        int c;
+        if (gameMode == Keys.FreePlay)
+        {
+            gameTime = (int)t;
+            c = (int)MathF.Ceiling(t);
+        }
+        else if (gameMode == Keys.Career)
+        {
+            c = Math.Max(0, (int)MathF.Ceiling(availableTime - t));
+            gameTime = c;
+        }
+        else
+        {
+            return;
+        }
+
+        seconds = c % 60;
+        minutes = c / 60;
+        if (c != shownClock)
+        {
+            shownClock = c;
+            remainingTime = string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
+            showText(timeText, remainingTime);
+        }
+    }
+
+    /// <summary>The money label ("$" and the money made) and the goal label ("$" and the goal).</summary>
+    public void manageGuiTexts()
+    {
+        if (totalMoneyMade != shownMoney)
+        {
+            shownMoney = totalMoneyMade;
+            showText(moneyText, "$" + totalMoneyMade.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (requiredBalance != shownGoal)
+        {
+            shownGoal = requiredBalance;
+            showText(missionText, "$" + requiredBalance.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Rebuilds <see cref="freeSeatIndex"/> from the free seats, in seat order.</summary>
+    public void monitorAvailableSeats()
+    {
+        freeSeatIndex.Clear();
+        for (int i = 0; i < availableSeatForCustomers.Length; i++)
+        {
+            if (availableSeatForCustomers[i])
+            {
+                freeSeatIndex.Add(i);
+            }
+        }
+    }
+
+    /// <summary>Seats a new customer at seat s and starts the wait before the next one.</summary>
+    public void createCustomer(int s)
+    {
+        canCreateNewCustomer = false;
+        StartRoutine(reactiveCustomerCreation());
+        if (customers.Length == 0 || s < 0 || s >= availableSeatForCustomers.Length || s >= seatPositions.Length)
+        {
+            return;
+        }
+
+        var template = customers[RestaurantRandom.source.Next(customers.Length)];
+        availableSeatForCustomers[s] = false;
+        var customer = Clone(template, CustomerEntry, MathX.Euler(0f, 180f, 0f));
+        var controller = customer.GetComponent<CustomerController>();
+        if (controller != null)
+        {
+            controller.mySeat = s;
+            controller.destination = seatPositions[s];
+        }
+    }
+
+    /// <summary>Frees a seat again; a customer that has walked out calls it.</summary>
+    public void freeSeat(int s)
+    {
+        if (s >= 0 && s < availableSeatForCustomers.Length)
+        {
+            availableSeatForCustomers[s] = true;
+        }
+    }
+
+    private static void showText(SceneObject? holder, string text)
+    {
+        var label = holder?.GetComponent<TextLabel>();
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+}

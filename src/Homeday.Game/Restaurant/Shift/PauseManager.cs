@@ -1,0 +1,165 @@
+using Homeday.Engine.Core;
+using Homeday.Engine.Input;
+using Homeday.Game.Restaurant.Look;
+using Homeday.Game.Services;
+
+namespace Homeday.Game.Restaurant.Shift;
+
+/// <summary>
+/// The restaurant's pause page and every button of the pause page and the end panel: pauses and
+/// resumes, restarts and leaves. P and Escape pause, R restarts. Every way out of the scene first
+/// leaves the pause, so the next scene runs at full speed with its sound on.
+/// </summary>
+public sealed class PauseManager : Component, IScreenButtons
+{
+    /// <summary>Which page is showing.</summary>
+    public enum Page
+    {
+        /// <summary>Playing: the pause page hidden.</summary>
+        PLAY = 0,
+
+        /// <summary>Paused: the pause page shown, time and sound stopped.</summary>
+        PAUSE = 1,
+    }
+
+    /// <summary>The pause page (may be absent).</summary>
+    public SceneObject? pausePlane;
+
+    /// <summary>Which page is showing.</summary>
+    public Page currentPage = Page.PLAY;
+
+    /// <summary>The time scale in force when the game was paused.</summary>
+    public float savedTimeScale = 1f;
+
+    /// <summary>When created: full speed, pause page hidden.</summary>
+    protected override void OnCreated()
+    {
+        Time.TimeScale = 1f;
+        pausePlane?.SetActive(false);
+    }
+
+    /// <summary>Every frame: a released tap on a button, then the P, Escape and R keys.</summary>
+    protected override void OnFrame()
+    {
+        touchManager();
+        if (Input.WasKeyPressed(Key.P) || Input.WasKeyReleased(Key.Escape) || Input.WasGamepadPressed(GamepadButton.B))
+        {
+            togglePause();
+        }
+
+        if (Input.WasKeyPressed(Key.R))
+        {
+            leaveTo(Scenes.ActiveScene);
+        }
+    }
+
+    /// <summary>Acts on the button under a pointer released this frame, by its name.</summary>
+    public void touchManager()
+    {
+        if (!Input.Pointer.WentUp)
+        {
+            return;
+        }
+
+        var hit = RestaurantPointer.hitAt(World, Input.Pointer.Position);
+        if (hit != null)
+        {
+            press(hit);
+        }
+    }
+
+    /// <summary>Acts on a button of the pause page or the end panel by its name (a tap, or Enter on the focused button).</summary>
+    public bool press(SceneObject hit)
+    {
+        switch (hit.Name)
+        {
+            case "PauseBtn":
+                if (!MainGameController.gameIsFinished)
+                {
+                    togglePause();
+                }
+
+                break;
+            case "Btn-Resume":
+                togglePause();
+                break;
+            case "Btn-Restart":
+            case "End-Restart":
+                leaveTo(Scenes.ActiveScene);
+                break;
+            case "Btn-Menu":
+            case "End-Menu":
+                leaveTo(SceneNames.Menu);
+                break;
+            case "End-Next":
+                leaveTo(SceneNames.LevelSelection);
+                break;
+            default:
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>On the pause page, un-pauses; otherwise pauses.</summary>
+    public void togglePause()
+    {
+        if (currentPage == Page.PAUSE)
+        {
+            UnPauseGame();
+        }
+        else
+        {
+            PauseGame();
+        }
+    }
+
+    /// <summary>Stops time and sound and shows the pause page.</summary>
+    public void PauseGame()
+    {
+        Log.Info("Game in Paused...");
+        savedTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        Listener.Volume = 0f;
+        pausePlane?.SetActive(true);
+        currentPage = Page.PAUSE;
+    }
+
+    /// <summary>Gives time and sound back and hides the pause page.</summary>
+    public void UnPauseGame()
+    {
+        Log.Info("Unpause");
+        Time.TimeScale = savedTimeScale;
+        Listener.Volume = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
+        pausePlane?.SetActive(false);
+        currentPage = Page.PLAY;
+    }
+
+    /// <summary>A control's resume: full speed and sound, the pause page hidden.</summary>
+    public void Resume()
+    {
+        Time.TimeScale = 1f;
+        Listener.Volume = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
+        pausePlane?.SetActive(false);
+        currentPage = Page.PLAY;
+    }
+
+    /// <summary>A control's way home: the main game's level selection.</summary>
+    public void Home() => leaveTo(SceneNames.LevelSelection);
+
+    /// <summary>A control's restart: the restaurant again.</summary>
+    public void Restart() => leaveTo(SceneNames.Restaurant);
+
+    // Leaving while paused would carry the stopped time and the silenced sound into the next scene.
+    private void leaveTo(string scene)
+    {
+        if (currentPage == Page.PAUSE)
+        {
+            UnPauseGame();
+        }
+
+        Time.TimeScale = 1f;
+        Listener.Volume = DisplaySettings.Volume(Prefs, Keys.SoundVolume);
+        Scenes.Load(scene);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Homeday.Game.Scenes.GamePlay;
-
-/// <summary>A task point of a layout: where it stands (from the layout's centre, world units) and what the player is told.</summary>
-public readonly record struct TaskSpot(float X, float Z, string Instruction);
