@@ -54,7 +54,7 @@ public sealed class LevelManager : Component
     /// <summary>A level button: stores the level, swaps to the loading panel, starts the load and asks for an advert.</summary>
     public void Level(int Lev)
     {
-        Prefs.SetInt(Keys.Level, Lev);
+        LevelProgress.Select(Prefs, Lev);
         levelPanel?.SetActive(false);
         loadingPanel?.SetActive(true);
         StartRoutine(LoadScene());

@@ -2,14 +2,39 @@ using Homeday.Engine.Storage;
 
 namespace Homeday.Game.Services;
 
-/// <summary>The life levels' saved progress: the level being played and the highest one unlocked.</summary>
+/// <summary>
+/// The life levels' saved progress, the only reader and writer of "Level" and "ULockLevel": the level
+/// being played and the highest one unlocked.
+/// </summary>
 public static class LevelProgress
 {
     /// <summary>Number of level layouts (0 to 23).</summary>
     public const int LevelCount = 24;
 
-    /// <summary>The level being played ("Level", 0 when absent).</summary>
+    /// <summary>The last level's number.</summary>
+    public const int LastLevel = LevelCount - 1;
+
+    /// <summary>The level being played ("Level", 0 when absent), as stored; <see cref="Playable"/> mends a value outside the layouts.</summary>
     public static int Current(Preferences p) => p.GetInt(Keys.Level);
+
+    /// <summary>A level button: stores the level about to be played.</summary>
+    public static void Select(Preferences p, int level) => p.SetInt(Keys.Level, level);
+
+    /// <summary>
+    /// Called when the level scene starts: the stored level when it has a layout, else the nearest one,
+    /// which is stored in its place. <paramref name="stored"/> is what was read, for the caller's log.
+    /// </summary>
+    public static int Playable(Preferences p, out int stored)
+    {
+        stored = Current(p);
+        int used = Math.Clamp(stored, 0, LastLevel);
+        if (used != stored)
+        {
+            Select(p, used);
+        }
+
+        return used;
+    }
 
     /// <summary>
     /// The highest level the player may choose ("ULockLevel", 0 when absent), never read below 0, so a
@@ -53,6 +78,11 @@ public static class LevelProgress
         return true;
     }
 
-    /// <summary>Called by the outcome screen's Next: stores "Level" + 1 (saturating) and returns it.</summary>
-    public static int Advance(Preferences p) => Counters.Add(p, Keys.Level, 1);
+    /// <summary>Called by the outcome screen's Next: stores the level after the stored one, kept within the layouts, and returns it.</summary>
+    public static int Advance(Preferences p)
+    {
+        int next = (int)Math.Clamp((long)Current(p) + 1, 0, LastLevel);
+        Select(p, next);
+        return next;
+    }
 }

@@ -68,12 +68,16 @@ public sealed class SavedProgressTests
         Assert.Equal(expected, LevelProgress.Unlocked(p));
     }
 
-    [Fact]
-    public void Next_on_the_last_level_stores_a_level_past_the_layouts()
+    [Theory]
+    [InlineData(22, 23)]
+    [InlineData(23, 23)]
+    [InlineData(int.MaxValue, 23)]
+    [InlineData(-3, 0)]
+    public void Next_stores_the_following_level_held_at_the_last(int level, int next)
     {
-        p.SetInt(Keys.Level, 23);
-        Assert.Equal(24, LevelProgress.Advance(p));
-        Assert.Equal(24, LevelProgress.Current(p));
+        p.SetInt(Keys.Level, level);
+        Assert.Equal(next, LevelProgress.Advance(p));
+        Assert.Equal(next, LevelProgress.Current(p));
     }
 
     [Fact]

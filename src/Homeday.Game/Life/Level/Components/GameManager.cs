@@ -181,15 +181,12 @@ public sealed partial class GameManager : Component
 
     private int UsableLevel()
     {
-        int stored = Prefs.GetInt(Keys.Level);
-        if (LevelStarts.IsKnown(stored))
+        int used = LevelProgress.Playable(Prefs, out int stored);
+        if (used != stored)
         {
-            return stored;
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, UnknownLevelLine, stored, used));
         }
 
-        int used = Math.Clamp(stored, 0, LevelStarts.Count - 1);
-        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, UnknownLevelLine, stored, used));
-        Prefs.SetInt(Keys.Level, used);
         return used;
     }
 

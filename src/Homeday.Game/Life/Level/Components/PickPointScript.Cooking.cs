@@ -17,7 +17,7 @@ public sealed partial class PickPointScript
     public void ControlChange()
     {
         // 1.
-        int L = Prefs.GetInt(Keys.Level);
+        int L = LevelProgress.Current(Prefs);
         int slot = L >= FirstLunchLevel && L <= LastLunchLevel ? 5 : 1;
         Carried.Show(player?.GetComponent<PlayerController>(), slot, true, Log);
 

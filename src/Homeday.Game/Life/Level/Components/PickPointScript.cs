@@ -83,7 +83,7 @@ public sealed partial class PickPointScript : Component
         r = player.Transform.Rotation;
 
         // 4.
-        int L = Prefs.GetInt(Keys.Level);
+        int L = LevelProgress.Current(Prefs);
         int T = activeTaskNumber;
         var rows = PickPointRows.Rows;
         for (int i = 0; i < rows.Length; i++)

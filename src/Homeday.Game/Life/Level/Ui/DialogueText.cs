@@ -19,7 +19,7 @@ public sealed class DialogueText : Component
     /// <summary>Called when created: picks the stored level's exchange.</summary>
     protected override void OnCreated()
     {
-        var exchange = DialogueLines.For(Prefs.GetInt(Keys.Level));
+        var exchange = DialogueLines.For(LevelProgress.Current(Prefs));
         if (speaker != null)
         {
             speaker.Text = guest ? exchange.Guest : "Mum";

@@ -44,7 +44,7 @@ public sealed class MissionTextTyping : Component
     public IEnumerator<Wait> PlayText()
     {
         // 1.
-        int level = Prefs.GetInt(Keys.Level);
+        int level = LevelProgress.Current(Prefs);
         if (level < 0 || level >= story.Length || story[level] == null)
         {
             Log.Info("MissionTextTyping: no story for level " + level + "; the mission text stays empty.");

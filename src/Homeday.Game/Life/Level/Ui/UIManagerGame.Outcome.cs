@@ -16,7 +16,7 @@ public sealed partial class UIManagerGame
     public const float FailedPanelDelay = 1f;
 
     /// <summary>The last level layout; Next never stores a level past it.</summary>
-    public const int LastLevel = LevelProgress.LevelCount - 1;
+    public const int LastLevel = LevelProgress.LastLevel;
 
     /// <summary>
     /// Stars for the seconds left on a win: one up to 30, two up to 50, three above (a level that
@@ -41,7 +41,7 @@ public sealed partial class UIManagerGame
         outcome = Outcome.Won;
 
         // 2.
-        int level = Prefs.GetInt(Keys.Level);
+        int level = LevelProgress.Current(Prefs);
         if (level == 4)
         {
             WakeLevel4Children();
@@ -154,16 +154,13 @@ public sealed partial class UIManagerGame
         Scenes.Load(SceneNames.Puzzle);
 
         // 3.
-        int level = Prefs.GetInt(Keys.Level);
+        int level = LevelProgress.Current(Prefs);
         if (level >= LastLevel)
         {
             Log.Info("UIManagerGame: level " + level + " is the last; \"Level\" stays at " + LastLevel + ".");
-            Prefs.SetInt(Keys.Level, LastLevel);
         }
-        else
-        {
-            LevelProgress.Advance(Prefs);
-        }
+
+        LevelProgress.Advance(Prefs);
 
         // 4.
         Time.TimeScale = 1f;
@@ -195,7 +192,7 @@ public sealed partial class UIManagerGame
     {
         try
         {
-            Analytics.Send(kind, Scenes.ActiveScene, Prefs.GetInt(Keys.Level));
+            Analytics.Send(kind, Scenes.ActiveScene, LevelProgress.Current(Prefs));
         }
         catch (Exception e)
         {

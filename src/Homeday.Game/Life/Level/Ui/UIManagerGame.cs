@@ -69,7 +69,7 @@ public sealed partial class UIManagerGame : Component, IRevivable
         player ??= World.FindInstance<PlayerController>();
 
         // 2. A stored level without an intro shows none; the level still opens.
-        int level = Prefs.GetInt(Keys.Level);
+        int level = LevelProgress.Current(Prefs);
         if (level >= 0 && level < levelText.Count)
         {
             levelText[level].SetActive(true);
