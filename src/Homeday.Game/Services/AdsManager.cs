@@ -19,7 +19,7 @@ public sealed partial class AdsManager : Component
     /// <summary>Runs before the first frame: claims the instance, survives loads, sets consent and starts the network.</summary>
     protected override void OnFirstFrame()
     {
-        // 1. A second facade removes its own object at the end of the frame, yet still wires the network.
+        // A second facade removes its own object at the end of the frame, yet still wires the network.
         if (instance == null || instance.SceneObject.IsRemoved)
         {
             instance = this;
@@ -29,19 +29,15 @@ public sealed partial class AdsManager : Component
             World.Destroy(SceneObject);
         }
 
-        // 2.
         SceneObject.SurvivesLoads = true;
 
-        // 3.
         AdNetwork.SetGdprConsent(true);
         AdNetwork.SetCoppaUnderAgeOfConsent(false);
         AdNetwork.SetCcpaDoNotSell(false);
 
-        // 4.
         AdNetwork.SetInitializationCallback(InitializeDelegate);
         AdNetwork.Initialize(World);
 
-        // 5.
         AdNetwork.SetBannerCallback(BannerdDelegate);
         AdNetwork.SetInterstitialCallback(InterstitialAdDelegate);
         AdNetwork.SetRewardedCallback(RewardVideoDelegate);

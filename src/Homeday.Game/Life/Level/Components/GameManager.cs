@@ -83,15 +83,12 @@ public sealed partial class GameManager : Component
     /// <summary>Called before the first frame: claims the instance, switches on the level and starts the countdown.</summary>
     protected override void OnFirstFrame()
     {
-        // 1.
         instance = this;
 
-        // 2.
         playerRenderer = momPlayerManager?.GetComponentInChildren<MeshRenderer>();
         boyRenderer = boyPlayerManager?.GetComponentInChildren<MeshRenderer>();
         girlRenderer = girlPlayerManager?.GetComponentInChildren<MeshRenderer>();
 
-        // 3.
         int L = level;
         if (L > LevelStarts.LastCasualLevel)
         {
@@ -102,14 +99,11 @@ public sealed partial class GameManager : Component
             casualDress();
         }
 
-        // 4.
         Time.TimeScale = 1f;
 
-        // 5.
         var root = At(levels, L);
         root?.SetActive(true);
 
-        // 6.
         var spawn = At(momSpawner, L);
         if (momPlayer != null && spawn != null)
         {
@@ -117,17 +111,14 @@ public sealed partial class GameManager : Component
             momPlayer.Transform.Rotation = spawn.Transform.Rotation;
         }
 
-        // 7.
         var finishSpawn = At(FinishPointSpawner, L);
         if (finishPoint != null && finishSpawn != null)
         {
             finishPoint.Transform.Position = finishSpawn.Transform.Position;
         }
 
-        // 8.
         ApplyLevelStart(LevelStarts.Rows[L], root);
 
-        // 9.
         CallRepeating(TimeCounter, 1f, 1f);
     }
 

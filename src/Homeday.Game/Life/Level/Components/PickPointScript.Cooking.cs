@@ -16,24 +16,18 @@ public sealed partial class PickPointScript
     /// <summary>Ends a cooking scene: the food in her hands, the second controller, her place back, the point off, the pick sound, the wait hidden.</summary>
     public void ControlChange()
     {
-        // 1.
         int L = LevelProgress.Current(Prefs);
         int slot = L >= FirstLunchLevel && L <= LastLunchLevel ? 5 : 1;
         Carried.Show(player?.GetComponent<PlayerController>(), slot, true, Log);
 
-        // 2.
         GiveSecondController();
 
-        // 3.
         PutBack();
 
-        // 4.
         SceneObject.SetActive(false);
 
-        // 5.
         PlayOneShot(pickSound);
 
-        // 6.
         cookingWaitPanel?.SetActive(false);
         smoke?.SetActive(false);
         foodMakeBar?.SetActive(false);
@@ -41,21 +35,16 @@ public sealed partial class PickPointScript
 
     private void Cooking()
     {
-        // 1.
         PlayerAnimator()?.Play("Cooking");
 
-        // 2.
         PutBack();
 
-        // 3.
         PlayOneShot(foodMakeSound);
 
-        // 4.
         cookingWaitPanel?.SetActive(true);
         smoke?.SetActive(true);
         foodMakeBar?.SetActive(true);
 
-        // 5.
         CallLater(ControlChange, CookingSeconds);
     }
 

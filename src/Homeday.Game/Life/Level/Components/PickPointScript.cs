@@ -68,21 +68,17 @@ public sealed partial class PickPointScript : Component
     /// <summary>Called when a collider enters: the flow advances for anything; for the mother the task's row plays.</summary>
     protected override void OnTriggerEntered(Collider other)
     {
-        // 1.
         World.FindInstance<TaskFlowController>()?.goToNextTask();
 
-        // 2.
         if (other.SceneObject.Tag != PlayerTag)
         {
             return;
         }
 
-        // 3.
         player = other.SceneObject;
         p = player.Transform.Position;
         r = player.Transform.Rotation;
 
-        // 4.
         int L = LevelProgress.Current(Prefs);
         int T = activeTaskNumber;
         var rows = PickPointRows.Rows;

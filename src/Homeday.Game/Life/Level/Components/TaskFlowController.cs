@@ -60,17 +60,14 @@ public sealed partial class TaskFlowController : Component
     /// <summary>Called by a task point when something enters it: the level's rows, then the advance unless a row holds it.</summary>
     public void goToNextTask()
     {
-        // 1.
         doLevelActivities();
 
-        // 2.
         var row = TaskFlowRows.Find(TaskFlowRows.NextTask, LevelNumber, activeTaskNumber);
         if (row != null)
         {
             Run(row);
         }
 
-        // 3.
         if (row == null || row.Advance)
         {
             nextTask();
@@ -85,13 +82,10 @@ public sealed partial class TaskFlowController : Component
             return;
         }
 
-        // 1.
         PointAt(activeTaskNumber)?.SetActive(false);
 
-        // 2.
         activeTaskNumber++;
 
-        // 3.
         if (activeTaskNumber < taskPoints.Count)
         {
             var next = PointAt(activeTaskNumber);
@@ -103,10 +97,8 @@ public sealed partial class TaskFlowController : Component
             isFinishPointActive = true;
         }
 
-        // 4.
         World.FindInstance<TaskInstructionsManager>()?.loadNextInstruction();
 
-        // 5.
         if (isFinishPointActive)
         {
             Complete();

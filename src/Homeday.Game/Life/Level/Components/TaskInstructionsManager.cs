@@ -42,10 +42,7 @@ public sealed class TaskInstructionsManager : Component
     /// <summary>Called by the task flow as it advances: the next instruction, or a praise past the last.</summary>
     public void loadNextInstruction()
     {
-        // 1.
         taskNumber++;
-
-        // 2., 3.
         string text = taskNumber < instructionsSet.Count
             ? instructionsSet[taskNumber]
             : GetRandomStatement(random.Next(Praises.Length));

@@ -43,7 +43,6 @@ public sealed class MissionTextTyping : Component
     /// <summary>Types the story one character at a time.</summary>
     public IEnumerator<Wait> PlayText()
     {
-        // 1.
         int level = LevelProgress.Current(Prefs);
         if (level < 0 || level >= story.Length || story[level] == null)
         {
@@ -51,7 +50,6 @@ public sealed class MissionTextTyping : Component
             yield break;
         }
 
-        // 2.
         string[] typed = Prefixes(story[level]);
         for (int i = 0; i < typed.Length; i++)
         {

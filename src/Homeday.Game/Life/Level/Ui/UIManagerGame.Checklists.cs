@@ -60,11 +60,9 @@ public sealed partial class UIManagerGame
     /// </summary>
     public IEnumerator<Wait> startOfficeroomAttendenceChecklist(int T)
     {
-        // 1.
         attendenceCheckList?.SetActive(true);
         yield return Wait.Seconds(TickStep);
 
-        // 2.
         if (T == 1)
         {
             yield return Wait.Seconds(TickStep);
@@ -82,7 +80,6 @@ public sealed partial class UIManagerGame
             yield return Wait.Seconds(HoldStep);
         }
 
-        // 3.
         attendenceCheckList?.SetActive(false);
         Advance();
     }
@@ -90,14 +87,11 @@ public sealed partial class UIManagerGame
     // The shape shared by the five tick lists.
     private IEnumerator<Wait> TickChecklist(Checklist list, SceneObject? panel, IReadOnlyList<SceneObject?> marks, int T)
     {
-        // 1.
         panel?.SetActive(true);
         yield return Wait.Seconds(TickStep);
 
-        // 2.
         yield return Wait.Seconds(TickStep);
 
-        // 3.
         var row = ChecklistRows.Find(list, T);
         if (row != null)
         {
@@ -117,7 +111,6 @@ public sealed partial class UIManagerGame
             }
         }
 
-        // 4.
         panel?.SetActive(false);
         Advance();
     }

@@ -21,39 +21,31 @@ public sealed partial class UIManagerGame
     /// <summary>The mother and a guest talk (levels 18 and 21); the flow advances 5.5 s after the start.</summary>
     public IEnumerator<Wait> startGuestDialogue()
     {
-        // 1.
         yield return Wait.Seconds(DialogueStep);
 
-        // 2.
         playerDialogue?.SetActive(true);
         yield return Wait.Seconds(DialogueStep);
 
-        // 3.
         guestDialogue?.SetActive(true);
         yield return Wait.Seconds(DialogueHold);
 
-        // 4.
         Advance();
     }
 
     /// <summary>The picture list; on task 0 the first picture is revealed. The scene may start it.</summary>
     public IEnumerator<Wait> starttheiflist(int T)
     {
-        // 1.
         theifImgListPanel?.SetActive(true);
         yield return Wait.Seconds(TickStep);
 
-        // 2.
         if (T == 0)
         {
             yield return Wait.Seconds(TickStep);
             SwitchOn(theifImg, 0);
         }
 
-        // 3.
         yield return Wait.Seconds(HoldStep);
 
-        // 4.
         theifImgListPanel?.SetActive(false);
         Advance();
     }
@@ -61,10 +53,8 @@ public sealed partial class UIManagerGame
     /// <summary>The cat's feed (task 1) or bottle (task 3) leaves the mother's hands. The scene may start it.</summary>
     public IEnumerator<Wait> startCatItems(int T)
     {
-        // 1.
         yield return Wait.Seconds(TickStep);
 
-        // 2.
         if (T == 1)
         {
             Log.Info("Cat Feed Set Active False!!!");
@@ -78,7 +68,6 @@ public sealed partial class UIManagerGame
             yield return Wait.Seconds(TickStep);
         }
 
-        // 3.
         Advance();
     }
 }

@@ -31,7 +31,6 @@ public sealed partial class UIManagerGame
     /// </summary>
     public void Complete()
     {
-        // 1.
         if (IsOn(failedPanel) || outcome != Outcome.Open)
         {
             Log.Info("UIManagerGame: Complete ignored, the level is already " + (outcome == Outcome.Won ? "won." : "lost."));
@@ -40,7 +39,7 @@ public sealed partial class UIManagerGame
 
         outcome = Outcome.Won;
 
-        // 2.
+        // Two levels close with a last touch in the room: the children wake, or the thing shown on a win appears.
         int level = LevelProgress.Current(Prefs);
         if (level == 4)
         {
@@ -56,42 +55,32 @@ public sealed partial class UIManagerGame
             HideCarried(1);
         }
 
-        // 3.
         LevelProgress.UnlockAfterWin(Prefs);
 
-        // 4.
         int shown = StarsFor(SecondsLeft());
         for (int i = 0; i < stars.Count; i++)
         {
             stars[i].SceneObject.SetActive(i < shown);
         }
 
-        // 5.
         ShowAd();
 
-        // 6.
         CallLater(CompleteWait, CompletePanelDelay);
     }
 
     /// <summary>Called 1.5 s after a win: the complete panel, the win's event, advert and counter.</summary>
     public void CompleteWait()
     {
-        // 1.
         completePanel?.SetActive(true);
 
-        // 2.
         CallLater(TimeS, WonFreezeDelay);
 
-        // 3.
         StopMusic();
 
-        // 4.
         SendEvent(AnalyticsEvent.LevelComplete);
 
-        // 5.
         AdsManager.instance?.ShowInterstitial();
 
-        // 6.
         AdCounter.Step(Prefs, Keys.WinAdCount);
     }
 
@@ -104,7 +93,6 @@ public sealed partial class UIManagerGame
     /// </summary>
     public void Failed()
     {
-        // 1.
         if (IsOn(completePanel) || outcome != Outcome.Open)
         {
             Log.Info("UIManagerGame: Failed ignored, the level is already " + (outcome == Outcome.Won ? "won." : "lost."));
@@ -113,26 +101,20 @@ public sealed partial class UIManagerGame
 
         outcome = Outcome.Lost;
 
-        // 2.
         ShowAd();
 
-        // 3.
         CallLater(FailWait, FailedPanelDelay);
     }
 
     /// <summary>Called 1 s after a timeout: the failed panel, the loss's event and counter; the scene runs on behind it.</summary>
     public void FailWait()
     {
-        // 1.
         failedPanel?.SetActive(true);
 
-        // 2.
         StopMusic();
 
-        // 3.
         SendEvent(AnalyticsEvent.LevelFail);
 
-        // 4.
         AdCounter.Step(Prefs, Keys.LoseAdCount);
     }
 
@@ -143,17 +125,14 @@ public sealed partial class UIManagerGame
     /// </summary>
     public void Next()
     {
-        // 1.
         if (!PuzzleLink.Advance(World))
         {
             Log.Warning("UIManagerGame: Next does nothing, the puzzle kit's manager is missing.");
             return;
         }
 
-        // 2.
         Scenes.Load(SceneNames.Puzzle);
 
-        // 3.
         int level = LevelProgress.Current(Prefs);
         if (level >= LastLevel)
         {
@@ -162,10 +141,8 @@ public sealed partial class UIManagerGame
 
         LevelProgress.Advance(Prefs);
 
-        // 4.
         Time.TimeScale = 1f;
 
-        // 5.
         if (AdCounter.Step(Prefs, Keys.NextAdCount))
         {
             AdsManager.instance?.ShowInterstitial();

@@ -25,17 +25,14 @@ public sealed partial class UIManagerGame
             return;
         }
 
-        // 1.
         failedPanel?.SetActive(false);
         revivePanel?.SetActive(true);
 
-        // 2.
         AddSeconds(ReviveSeconds);
         outcome = Outcome.Open;
 
         Listener.Paused = !AudioSettings.SoundOn(Prefs);
 
-        // 3.
         Time.TimeScale = 0f;
     }
 

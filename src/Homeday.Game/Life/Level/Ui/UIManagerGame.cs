@@ -63,12 +63,11 @@ public sealed partial class UIManagerGame : Component, IRevivable
     /// <summary>Runs before the first frame: registers, shows the level's intro text and freezes the level.</summary>
     protected override void OnFirstFrame()
     {
-        // 1.
         instance = this;
         gamemanager ??= GameManager.instance;
         player ??= World.FindInstance<PlayerController>();
 
-        // 2. A stored level without an intro shows none; the level still opens.
+        // A stored level without an intro shows none; the level still opens.
         int level = LevelProgress.Current(Prefs);
         if (level >= 0 && level < levelText.Count)
         {
@@ -79,7 +78,6 @@ public sealed partial class UIManagerGame : Component, IRevivable
             Log.Warning("UIManagerGame: no intro text for level " + level + ".");
         }
 
-        // 3.
         Time.TimeScale = 0f;
     }
 
