@@ -28,13 +28,8 @@ public static class GameStatics
         UIManagerGame.instance = null;
         PuzzleScene.BoardSeed = 0;
 
-        MainGameController.resetSharedState();
+        RestaurantShift.Clear();
         RestaurantRandom.source = Random.Shared;
-        CandyController.availableCandy = 0;
-        CandyController.canDeliverCandy = false;
-        PlateController.canDeliverOrder = false;
-        IngredientsController.itemIsInHand = false;
-        SideRequestsController.canDeliverSideRequest = false;
 
         CareerMapManager.userLevelAdvance = 0;
     }

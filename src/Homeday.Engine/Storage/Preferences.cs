@@ -164,6 +164,21 @@ public sealed partial class Preferences : IDisposable
         }
     }
 
+    /// <summary>Whether the key holds a text (not a number, not absent); called whenever the game asks, without a log line.</summary>
+    public bool IsText(string key)
+    {
+        DeliverLines();
+        if (key is null)
+        {
+            return false;
+        }
+
+        lock (gate)
+        {
+            return values.TryGetValue(key, out var v) && v.IsText;
+        }
+    }
+
     /// <summary>Removes the key, on any frame; the removal reaches the disk like any change.</summary>
     public void DeleteKey(string key)
     {

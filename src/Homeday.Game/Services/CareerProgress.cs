@@ -15,17 +15,17 @@ public static class CareerProgress
     public static bool IsOpen(Preferences p, int level) => (long)level - 1 <= Advance(p);
 
     /// <summary>
-    /// Called on a career win: when the progress is below the won level's number it rises by one;
-    /// then the level's prize is added to the coins (saturating). Returns the new progress.
+    /// Called on a career win with the shift's level and prize: when the progress is below the won
+    /// level's number it rises by one; then the prize is added to the coins (saturating). Returns the new progress.
     /// </summary>
-    public static int RecordWin(Preferences p)
+    public static int RecordWin(Preferences p, int levelId, int prize)
     {
-        if (Advance(p) < p.GetInt(Keys.CareerLevelID))
+        if (Advance(p) < levelId)
         {
             p.SetInt(Keys.UserLevelAdvance, Counters.Saturate((long)Advance(p) + 1));
         }
 
-        Coins.Add(p, p.GetInt(Keys.CareerPrize));
+        Coins.Add(p, prize);
         return Advance(p);
     }
 }

@@ -90,25 +90,33 @@ public sealed class GameLoopTests
         Assert.Equal(0, MainGameController.gameTime);
     }
 
-    [Theory]
-    [InlineData("nothing but the mode")]
-    [InlineData("no time")]
-    [InlineData("no dishes")]
-    public void A_career_game_without_its_settings_is_refused_back_to_the_career_map(string missing)
+    [Fact]
+    public void A_hand_edited_career_goal_of_0_goes_back_to_the_career_map_with_one_warning_and_pays_nothing()
     {
         var game = Start(p =>
         {
-            p.SetText(Keys.GameMode, Keys.Career);
-            if (missing != "nothing but the mode")
-            {
-                CareerHandOver.Write(p, 1, 50, 250, missing == "no time" ? 0 : 240, missing == "no dishes" ? Array.Empty<int>() : new[] { 1 }, true);
-            }
+            CareerHandOver.Write(p, int.MaxValue, 500, 0, 240, new[] { 1 }, true);
+            p.SetInt(Keys.PlayerMoney, 7);
         });
         game.Step();
 
         Assert.Equal(SceneNames.CareerMap, game.Scene);
-        Assert.True(game.Lines.Contains("Career game refused"));
+        Assert.Single(game.Lines.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("Career shift refused", StringComparison.Ordinal));
         Assert.Equal(0, game.Prefs.GetInt(Keys.UserLevelAdvance));
+        Assert.Equal(7, game.Prefs.GetInt(Keys.PlayerMoney));
+        Assert.Equal(0, game.Lines.Count(LogLevel.Info, "Wow, You beat the level! :)"));
+    }
+
+    [Fact]
+    public void An_unknown_mode_plays_free_play_with_one_warning()
+    {
+        var game = Start(p => p.SetText(Keys.GameMode, "career"));
+        game.Run(2.5f);
+
+        Assert.Equal(SceneNames.Restaurant, game.Scene);
+        Assert.Equal("$1500", game.Label(game.Controller().missionText));
+        Assert.Equal("00 : 03", game.Label(game.Controller().timeText));
+        Assert.Single(game.Lines.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

@@ -161,12 +161,10 @@ public sealed class SavedProgressTests
     [InlineData(1, 0, 1)]
     public void Career_win_advances_progress_only_below_the_level_and_pays_the_prize(int levelId, int advance, int expected)
     {
-        p.SetInt(Keys.CareerLevelID, levelId);
         p.SetInt(Keys.UserLevelAdvance, advance);
-        p.SetInt(Keys.CareerPrize, 150);
         p.SetInt(Keys.PlayerMoney, 40);
 
-        Assert.Equal(expected, CareerProgress.RecordWin(p));
+        Assert.Equal(expected, CareerProgress.RecordWin(p, levelId, 150));
 
         Assert.Equal(expected, p.GetInt(Keys.UserLevelAdvance));
         Assert.Equal(190, Coins.Balance(p));

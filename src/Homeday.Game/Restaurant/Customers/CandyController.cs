@@ -32,10 +32,10 @@ public sealed class CandyController : Component
     public const int PackSize = 5;
 
     /// <summary>The stock.</summary>
-    public static int availableCandy;
+    public static int availableCandy { get => RestaurantShift.Current.availableCandy; set => RestaurantShift.Current.availableCandy = value; }
 
     /// <summary>A candy is being dragged; customers measure their distance to it while set.</summary>
-    public static bool canDeliverCandy;
+    public static bool canDeliverCandy { get => RestaurantShift.Current.canDeliverCandy; set => RestaurantShift.Current.canDeliverCandy = value; }
 
     /// <summary>Price of one candy.</summary>
     public int candyPrice = 20;

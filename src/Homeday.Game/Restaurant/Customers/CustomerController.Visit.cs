@@ -93,7 +93,7 @@ public sealed partial class CustomerController
     {
         moodIndex = 2;
         int tip = tipFor(customerPatience, (float)Time.GameTime - creationTime);
-        int bonus = decorationBonus(Prefs);
+        int bonus = RestaurantShift.Current.decorationBonus;
         int payment = productPrice + tip + bonus;
         MainGameController.totalMoneyMade += payment;
         if (money3dText != null)

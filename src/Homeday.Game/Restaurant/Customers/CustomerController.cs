@@ -289,15 +289,10 @@ public sealed partial class CustomerController : Component
 
     private int chooseDish()
     {
-        if (Prefs.GetText(Keys.GameMode) == Keys.Career)
+        var dishes = RestaurantShift.Current.Settings.Dishes;
+        if (dishes.Count > 0)
         {
-            int count = Prefs.GetInt(Keys.AvailableProducts);
-            if (count < 1)
-            {
-                return 0;
-            }
-
-            return Prefs.GetInt(Keys.CareerProduct(RestaurantRandom.source.Next(count))) - 1;
+            return dishes[RestaurantRandom.source.Next(dishes.Count)] - 1;
         }
 
         return availableProducts.Length == 0 ? 0 : RestaurantRandom.source.Next(availableProducts.Length);

@@ -24,7 +24,7 @@ public sealed partial class PlateController : Component
     public const string StackTag = "deliveryQueueItem";
 
     /// <summary>The plate may be dragged and delivered; the customers and the bin measure their distance to it only while set.</summary>
-    public static bool canDeliverOrder;
+    public static bool canDeliverOrder { get => RestaurantShift.Current.canDeliverOrder; set => RestaurantShift.Current.canDeliverOrder = value; }
 
     /// <summary>The plate's home.</summary>
     public Vector3 initialPosition;

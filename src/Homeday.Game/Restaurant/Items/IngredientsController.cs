@@ -18,7 +18,7 @@ public sealed class IngredientsController : ItemDispenser
     public static readonly Quaternion spawnRotation = MathX.Euler(90f, 180f, 0f);
 
     /// <summary>Some restaurant item is being dragged: only one may be in hand at a time.</summary>
-    public static bool itemIsInHand;
+    public static bool itemIsInHand { get => RestaurantShift.Current.itemIsInHand; set => RestaurantShift.Current.itemIsInHand = value; }
 
     /// <summary>The ingredient templates; id n is entry n − 1.</summary>
     public List<Template> ingredientsArray = new();

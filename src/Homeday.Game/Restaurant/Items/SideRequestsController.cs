@@ -15,7 +15,7 @@ public sealed class SideRequestsController : ItemDispenser
     public static readonly System.Numerics.Quaternion spawnRotation = MathX.Euler(0f, 180f, 0f);
 
     /// <summary>A side request is on its way to the customers, who measure their distance to it only while set.</summary>
-    public static bool canDeliverSideRequest;
+    public static bool canDeliverSideRequest { get => RestaurantShift.Current.canDeliverSideRequest; set => RestaurantShift.Current.canDeliverSideRequest = value; }
 
     /// <summary>The side-request templates; id n is entry n − 1.</summary>
     public List<Template> sideRequestsArray = new();

@@ -18,6 +18,7 @@ public static class RestaurantScene
     /// <summary>Builds the scene into the world.</summary>
     public static void Build(World world)
     {
+        RestaurantShift.Begin(world, ShiftSettings.Read(world.Prefs, world.Log, FreePlayGoal, Dishes.All.Length), CustomerController.decorationBonus(world.Prefs));
         RestaurantRoom.Build(world);
         var hud = RestaurantHud.Build(world);
         var decorations = Decorations.Build(world);

@@ -46,7 +46,7 @@ public sealed partial class MainGameController
     }
 
     /// <summary>Records a won career level: the progress rises when this level was the next one, and the prize is paid.</summary>
-    public void saveCareerProgress() => CareerProgress.RecordWin(Prefs);
+    public void saveCareerProgress() => CareerProgress.RecordWin(Prefs, RestaurantShift.Current.Settings.LevelId, RestaurantShift.Current.Settings.Prize);
 
     private bool endIsDue()
     {
@@ -76,21 +76,5 @@ public sealed partial class MainGameController
         {
             renderer.Material.MainTexture = endGameTextures[picture];
         }
-    }
-
-    // A career game needs the settings the career map writes; without them there is no goal, clock or menu.
-    private bool careerSettingsUsable() =>
-        Prefs.HasKey(Keys.CareerLevelID)
-        && Prefs.HasKey(Keys.CareerGoalBallance)
-        && Prefs.HasKey(Keys.CareerAvailableTime)
-        && Prefs.HasKey(Keys.AvailableProducts)
-        && Prefs.GetInt(Keys.CareerAvailableTime) > 0
-        && Prefs.GetInt(Keys.AvailableProducts) > 0;
-
-    private void refuseCareer()
-    {
-        Log.Warning("Career game refused: the career level's settings are missing from the store; back to the career map.");
-        gameIsFinished = true;
-        Scenes.Load(SceneNames.CareerMap);
     }
 }

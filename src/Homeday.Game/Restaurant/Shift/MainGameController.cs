@@ -124,24 +124,25 @@ public sealed partial class MainGameController : Component
             additionalItems[i]?.SetActive(Prefs.GetInt(Keys.ShopItem(i + 1)) == 1);
         }
 
-        gameMode = Prefs.HasKey(Keys.GameMode) ? Prefs.GetText(Keys.GameMode) : Keys.FreePlay;
-        if (gameMode == Keys.FreePlay)
+        // The shift's settings were read once, through their ranges, when the scene was built.
+        var settings = RestaurantShift.Current.Settings;
+        gameMode = settings.Mode;
+        if (!settings.Career)
         {
             requiredBalance = freeplayGoalBallance;
             gameTime = 0;
             canUseCandy = true;
         }
-        else if (gameMode == Keys.Career)
+        else if (settings.Refusal != null)
         {
-            if (!careerSettingsUsable())
-            {
-                refuseCareer();
-                return;
-            }
-
-            requiredBalance = Prefs.GetInt(Keys.CareerGoalBallance);
-            availableTime = Prefs.GetInt(Keys.CareerAvailableTime);
-            canUseCandy = Prefs.GetInt(Keys.CanUseCandy) == 1;
+            gameIsFinished = true;
+            Scenes.Load(SceneNames.CareerMap);
+        }
+        else
+        {
+            requiredBalance = settings.Goal;
+            availableTime = settings.Seconds;
+            canUseCandy = settings.Candy;
             gameTime = availableTime;
         }
     }
