@@ -1,13 +1,17 @@
 using Homeday.Engine.Diagnostics;
 using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Restaurant.Scene;
 using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
 
 namespace Homeday.Game.Tests.Restaurant;
 
 public sealed class CustomerTests
 {
+    private static System.Numerics.Vector3 PlateHome(GameHarness game) => game.Named("ServingPlate").GetComponent<PlateController>()!.initialPosition;
+
     [Theory]
     [InlineData(30f, 20.5f, 10)]
     [InlineData(30f, 21.5f, 8)]
@@ -87,6 +91,50 @@ public sealed class CustomerTests
         Assert.Equal(2, c.moodIndex);
         Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Order is correct."));
         Assert.False(c.isCloseEnoughToDelivery || c.isCloseEnoughToCandy || c.isCloseEnoughToSideRequest);
+    }
+
+    [Fact]
+    public void A_plate_let_go_as_a_walker_crosses_a_seated_customers_reach_goes_to_the_seated_one()
+    {
+        var game = RestaurantWorld.FreePlay();
+        var seats = game.Controller().availableSeatForCustomers;
+
+        // The first customer sits at the far left; the next walks past it to the far right.
+        Array.Fill(seats, false);
+        seats[0] = true;
+        var seated = game.SeatedCustomer();
+        seated.customerSideReq = -1;
+        seated.productIngredients = 2;
+        seated.productIngredientsIDs = new[] { 1, 9 };
+        seats[seats.Length - 1] = true;
+        foreach (int id in seated.productIngredientsIDs)
+        {
+            var crates = new List<Homeday.Game.Restaurant.Items.IngredientsController>();
+            game.World.FindAll(crates);
+            game.Drag(crates.First(d => d.factoryID == id).Transform.Position, PlateHome(game));
+        }
+
+        // The plate is held on the seated customer until the walker's body passes through the same spot.
+        game.Input.MoveMouse(game.Screen(PlateHome(game)));
+        game.Step();
+        game.Input.SetMouse(Engine.Input.MouseButton.Primary, true);
+        game.Step();
+        game.Input.MoveMouse(game.Screen(seated.Transform.Position));
+        CustomerController? walker = null;
+        for (int i = 0; i < 30 * 60 && walker == null; i++)
+        {
+            game.Step();
+            walker = game.Customers().FirstOrDefault(c => c != seated && !c.isOnSeat && MathF.Abs(c.Transform.Position.X - seated.Transform.Position.X) < 0.15f);
+        }
+
+        Assert.NotNull(walker);
+        game.Input.SetMouse(Engine.Input.MouseButton.Primary, false);
+        game.Step(2);
+
+        Assert.Equal(2, seated.moodIndex);
+        Assert.True(MainGameController.totalMoneyMade > 0);
+        Assert.False(walker!.isLeaving);
+        Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Order is correct."));
     }
 
     [Theory]

@@ -11,8 +11,8 @@ public sealed partial class CustomerController
     /// </summary>
     public void receiveOrder(List<int> delivered)
     {
-        // Someone paid up or walking out takes nothing, so a plate cannot be paid for twice.
-        if (isLeaving)
+        // Someone walking in, paid up or walking out takes nothing, so a plate cannot be paid for twice.
+        if (!takesDeliveries)
         {
             return;
         }
@@ -78,7 +78,7 @@ public sealed partial class CustomerController
     /// <summary>Judges a side request by its id (from 1): id n is side request n − 1.</summary>
     public void receiveSideRequest(int n)
     {
-        if (isLeaving)
+        if (!takesDeliveries)
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed partial class CustomerController
     /// <summary>A candy: the patience bar is full again (the tip is not).</summary>
     public void receiveCandy()
     {
-        if (isLeaving)
+        if (!takesDeliveries)
         {
             return;
         }

@@ -220,8 +220,8 @@ public sealed partial class CustomerController : Component
     /// <summary>After every frame: how far the plate, the candy and the side request are, and payment once both halves arrived.</summary>
     protected override void OnAfterFrame()
     {
-        // Someone paid up or walking out takes nothing more, so it does not offer itself for delivery.
-        if (isLeaving)
+        // Only a seated customer whose order shows takes anything, so a walker never takes a plate meant for someone else.
+        if (!takesDeliveries)
         {
             isCloseEnoughToDelivery = isCloseEnoughToCandy = isCloseEnoughToSideRequest = false;
             return;
@@ -275,6 +275,9 @@ public sealed partial class CustomerController : Component
             settle();
         }
     }
+
+    /// <summary>Whether the customer is seated with its bubble showing and not leaving: only then is it offered a plate, a drink or candy.</summary>
+    public bool takesDeliveries => isOnSeat && !isLeaving && requestBubble is not { ActiveSelf: false };
 
     /// <summary>Tag of a side request on its way to a customer.</summary>
     public const string SideRequestTag = "deliverySideRequest";
