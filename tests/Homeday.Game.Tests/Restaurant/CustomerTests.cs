@@ -94,6 +94,42 @@ public sealed class CustomerTests
     }
 
     [Fact]
+    public void Bought_decorations_stand_in_view_and_float_their_bonus_once_on_the_first_payment()
+    {
+        var game = RestaurantWorld.FreePlay(p =>
+        {
+            for (int i = 1; i <= 3; i++)
+            {
+                p.SetInt(Keys.ShopItem(i), 1);
+            }
+        });
+        var looks = new List<Engine.Rendering.MeshRenderer>();
+        foreach (var item in game.Controller().additionalItems)
+        {
+            Assert.True(item.ActiveInHierarchy);
+            item.GetComponentsInChildren(looks, false);
+            Assert.NotEmpty(looks);
+            foreach (var look in looks)
+            {
+                var at = game.Screen(look.Transform.Position);
+                Assert.InRange(at.X, 0f, 1280f);
+                Assert.InRange(at.Y, 0f, 720f);
+            }
+        }
+
+        static List<string> Floating(GameHarness g) => g.World.Objects.Select(o => o.GetComponent<TextMeshController>()?.myText).OfType<string>().ToList();
+        for (int served = 0; served < 2; served++)
+        {
+            var c = game.SeatedCustomer(30f);
+            c.customerSideReq = -1;
+            c.receiveOrder(new List<int>(c.productIngredientsIDs));
+            game.Step();
+            Assert.Equal(served == 0 ? new[] { "+2", "+5", "+8" } : Array.Empty<string>(), Floating(game).Where(t => t.StartsWith('+')).Order().ToArray());
+            game.Run(4f);
+        }
+    }
+
+    [Fact]
     public void A_plate_let_go_as_a_walker_crosses_a_seated_customers_reach_goes_to_the_seated_one()
     {
         var game = RestaurantWorld.FreePlay();

@@ -107,6 +107,11 @@ public sealed partial class CustomerController
             }
         }
 
+        if (bonus > 0)
+        {
+            gameController?.GetComponent<MainGameController>()?.showDecorationBonus(money3dText);
+        }
+
         playSfx(orderIsOkSfx);
         StartRoutine(leave());
     }
@@ -121,23 +126,19 @@ public sealed partial class CustomerController
     public static int decorationBonus(Engine.Storage.Preferences prefs)
     {
         int bonus = 0;
-        if (prefs.GetInt(Keys.ShopItem(1)) == 1)
+        for (int i = 0; i < DecorationBonuses.Length; i++)
         {
-            bonus += 2;
-        }
-
-        if (prefs.GetInt(Keys.ShopItem(2)) == 1)
-        {
-            bonus += 5;
-        }
-
-        if (prefs.GetInt(Keys.ShopItem(3)) == 1)
-        {
-            bonus += 8;
+            if (prefs.GetInt(Keys.ShopItem(i + 1)) == 1)
+            {
+                bonus += DecorationBonuses[i];
+            }
         }
 
         return bonus;
     }
+
+    /// <summary>Coins shop items 1, 2 and 3 add to every payment.</summary>
+    public static readonly int[] DecorationBonuses = { 2, 5, 8 };
 
     /// <summary>Walks out: the bar and the bubble pop away, then it walks right off the screen, frees its seat and is removed.</summary>
     public IEnumerator<Wait> leave()

@@ -17,6 +17,6 @@ public static class FloatingMoney
     {
         root.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
         root.Add(new TextLabel { CharacterSize = 0.42f, Color = colour });
-        root.Add(new TextMeshController());
+        root.Add(new TextMeshController { ceiling = KitchenLayout.LabelCeiling });
     });
 }

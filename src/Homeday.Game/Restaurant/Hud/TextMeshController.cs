@@ -13,6 +13,9 @@ public sealed partial class TextMeshController : Component
     /// <summary>The text to show.</summary>
     public string myText = string.Empty;
 
+    /// <summary>Highest world y the label rises to (the scene keeps it clear of its HUD); a paused game would otherwise carry it up for ever.</summary>
+    public float ceiling = float.PositiveInfinity;
+
     /// <summary>Before its first frame it starts rising.</summary>
     protected override void OnFirstFrame() => StartRoutine(scaleUp());
 
@@ -33,7 +36,7 @@ public sealed partial class TextMeshController : Component
             var s = t.LocalScale;
             t.LocalScale = new System.Numerics.Vector3(s.X + 0.045f, s.Y + 0.045f, s.Z);
             var p = t.Position;
-            t.Position = p with { Y = p.Y + 0.025f };
+            t.Position = p with { Y = MathF.Min(ceiling, p.Y + 0.025f) };
             yield return Wait.Frame;
         }
 
@@ -42,7 +45,7 @@ public sealed partial class TextMeshController : Component
         {
             countdown -= Time.DeltaTime;
             var p = t.Position;
-            t.Position = p with { Y = p.Y + 0.01f };
+            t.Position = p with { Y = MathF.Min(ceiling, p.Y + 0.01f) };
             if (countdown <= 0f)
             {
                 Destroy(SceneObject);

@@ -48,11 +48,17 @@ public static class KitchenLayout
     /// <summary>The candy dispenser in the bottom left corner.</summary>
     public static readonly Vector3 Candy = new(-8.1f, -3.75f, -0.5f);
 
-    /// <summary>The three shop decorations: potted palm, jukebox, fish tank.</summary>
+    /// <summary>
+    /// The three shop decorations on the worktop, where no bubble covers them: the potted palm between
+    /// the grill and the plate, the fish tank and the jukebox right of the coffee maker.
+    /// </summary>
     public static readonly Vector3[] Decorations =
     {
-        new(-8.35f, 1.6f, 3f),
-        new(8.35f, 1.2f, 3f),
-        new(6.5f, 3.05f, 3f),
+        new(-1.95f, -3.49f, 0.3f),
+        new(7.75f, -3.44f, 0.3f),
+        new(5.55f, -3.94f, 0.3f),
     };
+
+    /// <summary>Highest world y a floating money label rises to, clear of the HUD along the awning.</summary>
+    public const float LabelCeiling = 3.2f;
 }

@@ -5,6 +5,7 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Timing;
 using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Services;
 
 namespace Homeday.Game.Restaurant.Shift;
@@ -270,6 +271,38 @@ public sealed partial class MainGameController : Component
             controller.destination = seatPositions[s];
         }
     }
+
+    /// <summary>
+    /// Called by the first customer of the shift who pays a decoration bonus: each shown decoration
+    /// floats its share ("+2") once, so the player sees where the extra coins come from.
+    /// </summary>
+    public void showDecorationBonus(Template? label)
+    {
+        if (decorationBonusShown || label == null)
+        {
+            return;
+        }
+
+        decorationBonusShown = true;
+        for (int i = 0; i < additionalItems.Length && i < CustomerController.DecorationBonuses.Length; i++)
+        {
+            var item = additionalItems[i];
+            if (item == null || !item.ActiveSelf)
+            {
+                continue;
+            }
+
+            var clone = Clone(label, item.Transform.Position + new Vector3(0f, 1.1f, -1.2f), Quaternion.Identity);
+            var text = clone.GetComponent<TextMeshController>();
+            if (text != null)
+            {
+                text.myText = "+" + CustomerController.DecorationBonuses[i].ToString(CultureInfo.InvariantCulture);
+            }
+        }
+    }
+
+    /// <summary>Whether the decorations have shown their bonus in this shift.</summary>
+    public bool decorationBonusShown { get; private set; }
 
     /// <summary>Frees a seat again; a customer that has walked out calls it.</summary>
     public void freeSeat(int s)
