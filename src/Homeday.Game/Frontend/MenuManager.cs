@@ -16,6 +16,9 @@ public sealed partial class MenuManager : Component
     public const string LevelSelectionScene = SceneNames.LevelSelection;
 
     public SceneObject? exitPanel;
+
+    /// <summary>The exit question's No, which takes the focus first so a stray Enter never quits.</summary>
+    public Engine.Ui.UiElement? exitNoBtn;
     public SceneObject? settingPanel;
     public SceneObject? menuPanel;
     public SceneObject? rateUspanel;
@@ -87,6 +90,7 @@ public sealed partial class MenuManager : Component
     {
         exitPanel?.SetActive(true);
         menuPanel?.SetActive(false);
+        World.Ui.Focus(exitNoBtn, World.Ui.FocusVisible);
         ShowAd();
     }
 

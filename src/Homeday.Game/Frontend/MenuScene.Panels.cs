@@ -108,7 +108,7 @@ public static partial class MenuScene
         Ribbon(card, "Exit", FrontendPalette.Brick);
         MenuStyle.Text(card, "ExitText", "Leave Homeday for now?", 38, FrontendPalette.Ink, UiPlace.Top(0, 122, 520, 80));
         MenuStyle.Button(card, "YesBtn", "Yes", Icons.Tick, FrontendPalette.Brick, UiPlace.Bottom(-135, 36, 230, 80)).Then(menu.ExitYes);
-        MenuStyle.Button(card, "NoBtn", "No", Icons.Cross, FrontendPalette.Play, UiPlace.Bottom(135, 36, 230, 80)).Then(menu.ExitNo);
+        menu.exitNoBtn = MenuStyle.Button(card, "NoBtn", "No", Icons.Cross, FrontendPalette.Play, UiPlace.Bottom(135, 36, 230, 80)).Then(menu.ExitNo);
         return panel;
     }
 

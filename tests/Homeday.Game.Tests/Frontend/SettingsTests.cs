@@ -117,6 +117,15 @@ public sealed class SettingsTests
 
         game.PressKey(Key.Escape);
         Assert.True(game.Shown("ExitPanel"));
+
+        // The question's No has the focus: Enter after the ring shows answers it, and the game stays.
+        Assert.Equal("NoBtn", game.World.Ui.Focused?.SceneObject.Name);
+        game.PressKey(Key.Enter);
+        game.PressKey(Key.Enter);
+        Assert.False(game.Shown("ExitPanel"));
+        Assert.False(game.World.App.QuitRequested);
+        game.PressKey(Key.Escape);
+        Assert.True(game.Shown("ExitPanel"));
         game.PressKey(Key.Escape);
         Assert.False(game.Shown("ExitPanel"));
         Assert.True(game.Shown("MenuPanel"));
