@@ -65,6 +65,7 @@ public sealed class PauseTests
         if (way == "R")
         {
             game.PressKey(Key.R);
+            game.PressKey(Key.R);
         }
         else
         {
@@ -75,6 +76,28 @@ public sealed class PauseTests
         Assert.Equal(scene, game.Scene);
         Assert.Equal(1f, game.World.Time.TimeScale);
         Assert.Equal(1f, game.World.Audio.Volume);
+    }
+
+    [Fact]
+    public void R_asks_first_and_restarts_only_on_a_second_press_within_two_seconds()
+    {
+        var game = RestaurantWorld.Career(1);
+        MainGameController.totalMoneyMade = 120;
+        game.PressKey(Key.R);
+        game.Step();
+        Assert.True(game.Named("RestartNote").ActiveSelf);
+        Assert.Equal("Press R again to restart this shift", game.Label(game.Named("RestartNoteText")));
+
+        game.Run(2.2f);
+        Assert.False(game.Named("RestartNote").ActiveSelf);
+        game.PressKey(Key.R);
+        game.Run(1.5f);
+        Assert.Equal(120, MainGameController.totalMoneyMade);
+
+        game.PressKey(Key.R);
+        game.Step();
+        Assert.Equal(0, MainGameController.totalMoneyMade);
+        Assert.False(game.Named("RestartNote").ActiveSelf);
     }
 
     [Fact]

@@ -45,6 +45,15 @@ public static class RestaurantPanels
         return new EndPanel(panel, status, next);
     }
 
+    /// <summary>The note under the HUD that asks for a second R, in front of every panel; hidden until R is pressed.</summary>
+    public static SceneObject RestartNote(World world)
+    {
+        var pill = Buttons.Pill(world, null, "RestartNote", new Vector3(0, 3.05f, -8.2f), 9.6f, 0.9f, RestaurantPalette.Cream, collider: false);
+        Props.Label(world, pill, "RestartNoteText", "Press R again to restart this shift", 0.42f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f));
+        pill.SetActive(false);
+        return pill;
+    }
+
     private static SceneObject Veil(World world, string name, float z)
     {
         var veil = Props.Shape(world, null, name, PrimitiveMesh.Cube, RestaurantGamePalette.Veil, new Vector3(0, 0, z), new Vector3(DinerBackdrop.HalfWidth * 2.2f, DinerBackdrop.HalfHeight * 2.2f, 0.1f), unlit: true);

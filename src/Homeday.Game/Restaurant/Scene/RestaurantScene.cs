@@ -48,6 +48,6 @@ public static class RestaurantScene
         });
 
         var pauseObject = world.Create("PauseManager");
-        pauseObject.Add(new PauseManager { pausePlane = RestaurantPanels.PausePage(world) });
+        pauseObject.Add(new PauseManager { pausePlane = RestaurantPanels.PausePage(world), restartNote = RestaurantPanels.RestartNote(world) });
     }
 }

@@ -7,8 +7,9 @@ namespace Homeday.Game.Restaurant.Shift;
 
 /// <summary>
 /// The restaurant's pause page and every button of the pause page and the end panel: pauses and
-/// resumes, restarts and leaves. P and Escape pause, R restarts. Every way out of the scene first
-/// leaves the pause, so the next scene runs at full speed with its sound on.
+/// resumes, restarts and leaves. P and Escape pause; R restarts only when pressed again within two
+/// seconds, as a note on screen says, so one stray key never throws a shift away. Every way out of the
+/// scene first leaves the pause, so the next scene runs at full speed with its sound on.
 /// </summary>
 public sealed class PauseManager : Component, IScreenButtons
 {
@@ -31,11 +32,21 @@ public sealed class PauseManager : Component, IScreenButtons
     /// <summary>The time scale in force when the game was paused.</summary>
     public float savedTimeScale = 1f;
 
+    /// <summary>Seconds within which a second R restarts the shift.</summary>
+    public const float RestartConfirmSeconds = 2f;
+
+    /// <summary>The note that asks for the second R (may be absent).</summary>
+    public SceneObject? restartNote;
+
+    // Real time of the first R, or negative when none waits for its second; real time, so it also runs while paused.
+    private double restartAskedAt = -1;
+
     /// <summary>When created: full speed, pause page hidden.</summary>
     protected override void OnCreated()
     {
         Time.TimeScale = 1f;
         pausePlane?.SetActive(false);
+        restartNote?.SetActive(false);
     }
 
     /// <summary>Every frame: a released tap on a button, then the P, Escape and R keys.</summary>
@@ -49,8 +60,26 @@ public sealed class PauseManager : Component, IScreenButtons
 
         if (Input.WasKeyPressed(Key.R))
         {
-            leaveTo(Scenes.ActiveScene);
+            askRestart();
         }
+        else if (restartAskedAt >= 0 && Time.RealTime - restartAskedAt > RestartConfirmSeconds)
+        {
+            restartAskedAt = -1;
+            restartNote?.SetActive(false);
+        }
+    }
+
+    /// <summary>The R key: the first press asks (the note shows), a second within two seconds restarts.</summary>
+    public void askRestart()
+    {
+        if (restartAskedAt >= 0 && Time.RealTime - restartAskedAt <= RestartConfirmSeconds)
+        {
+            leaveTo(Scenes.ActiveScene);
+            return;
+        }
+
+        restartAskedAt = Time.RealTime;
+        restartNote?.SetActive(true);
     }
 
     /// <summary>Acts on the button under a pointer released this frame, by its name.</summary>
