@@ -51,7 +51,7 @@ public sealed class RestaurantDesktopTests
         var won = game.WaitFor(p => p.Count(560, 150, 160, 140, c => c.R > 230 && c.G > 170 && c.B < 90) > 1500, "the end panel's golden trophy");
         Keep(won, "won");
 
-        var next = Pixel(new Vector3(0f, 0.35f - 1.95f, 0f));
+        var next = Pixel(new Vector3(0f, 0.35f - 2.5f, 0f));
         game.Click(next.X, next.Y);
         Thread.Sleep(1500);
         Keep(game.Capture(), "after-next");

@@ -42,7 +42,8 @@ public sealed class GameLoopTests
         Assert.Equal("00 : 00", game.Label(clock));
         Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Time is up! You have failed :("));
         Assert.True(game.Named("EndPanel").ActiveSelf);
-        Assert.False(game.Named("End-Next").ActiveSelf);
+        Assert.False(game.Named("End-Next").ActiveSelf || game.Named("End-Career").ActiveSelf);
+        Assert.Equal("Earned $0 of $100000: $100000 short", game.Label(game.Named("EndResult")));
         Assert.Same(game.Controller().endGameTextures[1], game.Named("EndStatus").GetComponent<Engine.Rendering.MeshRenderer>()!.Material.MainTexture);
 
         game.Run(3f);
@@ -71,6 +72,31 @@ public sealed class GameLoopTests
         Assert.Equal(advanceAfter == 0 ? advanceBefore : (advanceBefore < 3 ? advanceBefore + 1 : advanceBefore), game.Prefs.GetInt(Keys.UserLevelAdvance));
         Assert.Equal(prize, game.Prefs.GetInt(Keys.PlayerMoney));
         Assert.Equal(won, game.Named("End-Next").ActiveSelf);
+        Assert.Equal(won, game.Named("End-Career").ActiveSelf);
+        if (won)
+        {
+            Assert.Equal("Prize paid: 70 coins", game.Label(game.Named("EndResult")));
+        }
+    }
+
+    [Fact]
+    public void After_a_career_win_the_panel_leads_on_to_the_career_map_where_the_next_level_pulses()
+    {
+        var game = Start(p => CareerHandOver.Write(p, 1, 50, 100, 90, new[] { 1 }, true));
+        game.Run(1f);
+        MainGameController.totalMoneyMade = 100;
+        game.Step();
+        Assert.Equal("Main Game", game.Label(game.Named("End-NextLabel")));
+        Assert.Equal("End-Career", game.World.Ui.Focused?.SceneObject.Name);
+
+        // By keyboard: the first Enter shows the ring on the focused button, the second presses it.
+        game.PressKey(Engine.Input.Key.Enter);
+        game.PressKey(Engine.Input.Key.Enter);
+        game.Run(0.5f);
+
+        Assert.Equal(SceneNames.CareerMap, game.Scene);
+        game.Run(0.5f);
+        Assert.True(game.Named("Level-2").GetComponent<Homeday.Game.RestaurantFrontend.HeartBeatAnimationEffect>()!.Enabled);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Homeday.Game.Restaurant.Hud;
 public static class RestaurantPanels
 {
     /// <summary>What the game controller needs of the end panel.</summary>
-    public readonly record struct EndPanel(SceneObject Plane, SceneObject Status, SceneObject Next);
+    public readonly record struct EndPanel(SceneObject Plane, SceneObject Status, SceneObject Next, SceneObject Career, SceneObject Result, SceneObject Replay);
 
     /// <summary>The pause page, built hidden by the pause controller.</summary>
     public static SceneObject PausePage(World world)
@@ -36,13 +36,20 @@ public static class RestaurantPanels
         var panel = Veil(world, "EndPanel", -7f);
         var card = Buttons.Card(world, panel, "EndCard", new Vector3(0, 0.35f, -7.4f), 9.4f, 6.5f, RestaurantPalette.Cream, RestaurantPalette.Wood);
         card.GetComponent<BoxCollider>()!.Enabled = false;
-        var status = Props.Shape(world, card, "EndStatus", PrimitiveMesh.Quad, Color.White, new Vector3(0, 0.95f, -0.2f), new Vector3(8.0f, 4.0f, 1f), unlit: true);
-        // Next stands in the middle, so the two left after a lost level still sit evenly.
-        var next = Button(world, card, "End-Next", "Next", new Vector3(0, -1.95f, -0.3f), RestaurantPalette.Mint, 2.7f);
-        Button(world, card, "End-Restart", "Replay", new Vector3(2.9f, -1.95f, -0.3f), RestaurantPalette.Mustard, 2.7f);
-        Button(world, card, "End-Menu", "Menu", new Vector3(-2.9f, -1.95f, -0.3f), RestaurantPalette.Plum, 2.7f);
+        var status = Props.Shape(world, card, "EndStatus", PrimitiveMesh.Quad, Color.White, new Vector3(0, 1.4f, -0.2f), new Vector3(6.4f, 3.2f, 1f), unlit: true);
+
+        // What the shift came to: the prize paid, or how far short of the goal.
+        var result = Props.Label(world, card, "EndResult", string.Empty, 0.46f, RestaurantPalette.Ink, new Vector3(0, -0.55f, -0.2f));
+
+        // After a win the way on to the next diner level stands out above the row; "End-Next" says it leads to the main game.
+        var career = Button(world, card, "End-Career", "Next Diner Level", new Vector3(0, -1.35f, -0.3f), RestaurantPalette.Tomato, 5.4f);
+
+        // The main game's button stands in the middle, so the two left after a lost level still sit evenly.
+        var next = Button(world, card, "End-Next", "Main Game", new Vector3(0, -2.5f, -0.3f), RestaurantPalette.Mint, 2.8f, 0.44f);
+        var replay = Button(world, card, "End-Restart", "Replay", new Vector3(3.0f, -2.5f, -0.3f), RestaurantPalette.Mustard, 2.8f);
+        Button(world, card, "End-Menu", "Menu", new Vector3(-3.0f, -2.5f, -0.3f), RestaurantPalette.Plum, 2.8f);
         panel.SetActive(false);
-        return new EndPanel(panel, status, next);
+        return new EndPanel(panel, status, next, career, result, replay);
     }
 
     /// <summary>The note under the HUD that asks for a second R, in front of every panel; hidden until R is pressed.</summary>
@@ -63,10 +70,10 @@ public static class RestaurantPanels
         return veil;
     }
 
-    private static SceneObject Button(World world, SceneObject card, string name, string text, Vector3 at, Color colour, float width = 4.4f)
+    private static SceneObject Button(World world, SceneObject card, string name, string text, Vector3 at, Color colour, float width = 4.4f, float size = 0.52f)
     {
-        var pill = Buttons.Pill(world, card, name, at, width, 1.1f, colour);
-        Props.Label(world, pill, name + "Label", text, 0.52f, RestaurantPalette.Cream, new Vector3(0, 0.02f, -0.3f));
+        var pill = Buttons.Pill(world, card, name, at, width, 1.0f, colour);
+        Props.Label(world, pill, name + "Label", text, size, RestaurantPalette.Cream, new Vector3(0, 0.02f, -0.3f));
         return pill;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Timing;
 using Homeday.Game.Services;
@@ -32,6 +34,8 @@ public sealed partial class MainGameController
                 Log.Info("Time is up! You have failed :(");
                 gameIsFinished = true;
                 showEndPanel(1);
+                showText(endResultText, "Earned $" + totalMoneyMade.ToString(CultureInfo.InvariantCulture) + " of $" + requiredBalance.ToString(CultureInfo.InvariantCulture) + ": $" + (requiredBalance - totalMoneyMade).ToString(CultureInfo.InvariantCulture) + " short");
+                focus(replayButton);
                 playNormalSfx(timeEndSfx);
                 yield return Wait.Seconds(2f);
                 playNormalSfx(loseSfx);
@@ -66,6 +70,20 @@ public sealed partial class MainGameController
         showEndPanel(0);
         playNormalSfx(winSfx);
         nextButton?.SetActive(true);
+        careerButton?.SetActive(true);
+        int prize = RestaurantShift.Current.Settings.Prize;
+        showText(endResultText, "Prize paid: " + prize.ToString(CultureInfo.InvariantCulture) + (prize == 1 ? " coin" : " coins"));
+        focus(careerButton);
+    }
+
+    // The keyboard and pad start on the panel's likeliest choice; the ring shows only if it showed before.
+    private void focus(SceneObject? button)
+    {
+        var target = button?.GetComponent<Engine.Ui.UiWorldTarget>();
+        if (target != null)
+        {
+            World.Ui.Focus(target, World.Ui.FocusVisible);
+        }
     }
 
     private void showEndPanel(int picture)

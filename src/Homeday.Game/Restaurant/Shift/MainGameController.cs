@@ -53,6 +53,15 @@ public sealed partial class MainGameController : Component
     /// <summary>The end panel's next button, shown after a career win.</summary>
     public SceneObject? nextButton;
 
+    /// <summary>The end panel's way on to the next career level (the career map), shown after a career win.</summary>
+    public SceneObject? careerButton;
+
+    /// <summary>The end panel's Replay, which takes the focus after a lost shift.</summary>
+    public SceneObject? replayButton;
+
+    /// <summary>The end panel's line saying what the shift came to: the prize paid, or earned against the goal.</summary>
+    public SceneObject? endResultText;
+
     /// <summary>Labels of the money made, the goal and the clock.</summary>
     public SceneObject? moneyText, missionText, timeText;
 
@@ -106,10 +115,8 @@ public sealed partial class MainGameController : Component
         Time.TargetFrameRate = TargetFrameRate;
         resetSharedState();
 
-        if (nextButton != null)
-        {
-            nextButton.SetActive(false);
-        }
+        nextButton?.SetActive(false);
+        careerButton?.SetActive(false);
 
         seconds = 0;
         minutes = 0;

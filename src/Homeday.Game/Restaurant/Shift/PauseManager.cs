@@ -123,6 +123,9 @@ public sealed class PauseManager : Component, IScreenButtons
             case "End-Next":
                 leaveTo(SceneNames.LevelSelection);
                 break;
+            case "End-Career":
+                leaveTo(SceneNames.CareerMap);
+                break;
             default:
                 return false;
         }
