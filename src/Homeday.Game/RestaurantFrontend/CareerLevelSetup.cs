@@ -32,8 +32,26 @@ public sealed class CareerLevelSetup : Component
     /// <summary>Dishes customers may order, as product numbers counting from 1.</summary>
     public int[] availableProducts = Array.Empty<int>();
 
+    /// <summary>What the map's info strip says of the level: its goal, time and prize (and no candy, where there is none).</summary>
+    public string summary => cachedSummary ??= describe();
+
+    private string? cachedSummary;
+
     /// <summary>Whether the career progress still keeps this level shut.</summary>
     public bool isLocked => CareerMapManager.userLevelAdvance < (long)levelID - 1;
+
+    private string describe()
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        string time = (careerAvailableTime / 60).ToString(c) + ":" + (careerAvailableTime % 60).ToString("00", c);
+        string text = "Level " + levelID.ToString(c) + ": earn $" + careerGoalBallance.ToString(c) + " in " + time + ", prize " + levelPrize.ToString(c) + " coins";
+        if (!canUseCandy)
+        {
+            text += ", no candy";
+        }
+
+        return isLocked ? text + " (locked)" : text;
+    }
 
     /// <summary>Before its first frame the button takes the look of its state.</summary>
     protected override void OnFirstFrame()

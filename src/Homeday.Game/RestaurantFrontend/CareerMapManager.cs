@@ -73,6 +73,73 @@ public sealed class CareerMapManager : TapScreenController
     /// <summary>The strip that shows, with its 3D label, when a level could not be opened (scene data; may be absent).</summary>
     public SceneObject? loadNote;
 
+    /// <summary>The strip whose 3D label tells the goal, time and prize of the level under the pointer or the focus (scene data; may be absent).</summary>
+    public SceneObject? levelInfo;
+
+    private CareerLevelSetup? shownInfo;
+    private Vector2 lastPointer = new(float.NaN);
+    private CareerLevelSetup? pointed;
+
+    /// <summary>
+    /// After every frame: the info strip tells of the level the focus ring rests on, else the one under
+    /// the pointer, else the next level to play; its text changes only when the level does.
+    /// </summary>
+    protected override void OnAfterFrame()
+    {
+        if (levelInfo == null || loadNote is { ActiveSelf: true })
+        {
+            levelInfo?.SetActive(false);
+            return;
+        }
+
+        var pointer = Input.Pointer.Position;
+        if (pointer != lastPointer)
+        {
+            lastPointer = pointer;
+            var camera = World.MainCamera;
+            pointed = camera != null && Physics.Raycast(camera.ScreenPointToRay(pointer), out var hit) ? hit.SceneObject?.GetComponent<CareerLevelSetup>() : null;
+        }
+
+        var focused = World.Ui.FocusVisible ? World.Ui.Focused?.SceneObject.GetComponent<CareerLevelSetup>() : null;
+        var level = focused ?? pointed ?? nextLevel();
+        levelInfo.SetActive(level != null);
+        if (level != null && level != shownInfo)
+        {
+            shownInfo = level;
+            FrontendLabels.show(levelInfo.GetComponentInChildren<Engine.Rendering.TextLabel>(true)?.SceneObject, level.summary);
+        }
+    }
+
+    private CareerLevelSetup? nextLevel()
+    {
+        if (masterHolder == null)
+        {
+            return null;
+        }
+
+        foreach (var setup in levels())
+        {
+            if ((long)setup.levelID == (long)userLevelAdvance + 1)
+            {
+                return setup;
+            }
+        }
+
+        return null;
+    }
+
+    private readonly List<CareerLevelSetup> levelButtons = new();
+
+    private List<CareerLevelSetup> levels()
+    {
+        if (levelButtons.Count == 0 && masterHolder != null)
+        {
+            masterHolder.GetComponentsInChildren(levelButtons, true);
+        }
+
+        return levelButtons;
+    }
+
     /// <summary>When the map is created it starts taking taps and reads the progress (0 when never stored).</summary>
     protected override void OnCreated()
     {

@@ -54,6 +54,7 @@ public static class CareerMapScene
             totalButtonHolders = pages,
             menuTap = RestaurantSounds.Tap,
             loadNote = Buttons.NoteStrip(world, "LoadNote"),
+            levelInfo = LevelInfo(world),
         });
 
         Buttons.Arrow(world, null, "ArrowPrev", new Vector3(-7.95f, -0.05f, 0), -1, RestaurantPalette.Mustard);
@@ -61,6 +62,14 @@ public static class CareerMapScene
 
         // The map's own tap handling takes the back button to the restaurant's menu.
         RestaurantMenuScene.BackPill(world);
+    }
+
+    // The strip over the counter that tells a level's goal, time and prize before it is played.
+    private static SceneObject LevelInfo(World world)
+    {
+        var pill = Buttons.Pill(world, null, "LevelInfoPill", new Vector3(0, -3.05f, -0.6f), 12.6f, 0.8f, RestaurantPalette.Cream, collider: false);
+        Props.Label(world, pill, "LevelInfo", string.Empty, 0.4f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f));
+        return pill;
     }
 
     private static void LevelButton(World world, SceneObject page, CareerLevel level, Vector3 at)

@@ -13,6 +13,31 @@ public sealed class CareerMapTests
 
     private static string Plate(int id) => "Level-" + id.ToString(CultureInfo.InvariantCulture);
 
+    [Fact]
+    public void The_info_strip_tells_the_goal_time_and_prize_of_the_next_level_the_hovered_one_and_the_focused_one()
+    {
+        var game = RestaurantFrontendWorld.Make(Map, p => p.SetInt(Keys.UserLevelAdvance, 3));
+        game.Run(0.1f);
+        Assert.Equal("Level 4: earn $310 in 3:45, prize 80 coins", game.Text("LevelInfo"));
+
+        var cam = game.World.MainCamera!;
+        var over2 = cam.WorldToScreenPoint(game.Object(Plate(2)).Transform.Position);
+        game.Input.MoveMouse(new Vector2(over2.X, over2.Y));
+        game.Step();
+        Assert.Equal("Level 2: earn $270 in 4:00, prize 60 coins", game.Text("LevelInfo"));
+
+        // The focus ring, once a key shows it, wins over the pointer.
+        game.World.Ui.Focus(game.Object(Plate(1)).GetComponent<Engine.Ui.UiWorldTarget>(), true);
+        game.PressKey(Engine.Input.Key.Right);
+        Assert.Equal(Plate(2), game.World.Ui.Focused?.SceneObject.Name);
+        game.PressKey(Engine.Input.Key.Right);
+        game.Step();
+        Assert.Equal("Level 3: earn $290 in 4:00, prize 70 coins", game.Text("LevelInfo"));
+
+        var late = new CareerLevelSetup { levelID = 15, careerGoalBallance = 530, careerAvailableTime = 190, levelPrize = 190, canUseCandy = false };
+        Assert.Equal("Level 15: earn $530 in 3:10, prize 190 coins, no candy (locked)", late.summary);
+    }
+
     [Theory]
     [InlineData(-1, 1, 0f)]
     [InlineData(7, 1, 0f)]
