@@ -26,6 +26,9 @@ public static class Keys
     // Controls: 1 shows the on-screen sticks and buttons even before a touch is seen (default 0).
     public const string ShowTouchControls = "ShowTouchControls";
 
+    // Life levels played against the tighter challenge clock: 1 on, 0 off (default 0).
+    public const string Challenge = "Challenge";
+
     // The puzzle kit's last-selected-level counter, which a won level's Next advances.
     public const string PuzzleLastSelectedLevel = "PuzzleLastSelectedLevel";
 
@@ -47,9 +50,23 @@ public static class Keys
     /// <summary>The key holding the keys and gamepad button bound to a control ("Binding_MoveForward" ...).</summary>
     public static string Binding(Homeday.Kits.Touch.InputAction action) => "Binding_" + action;
 
+    /// <summary>The best stars (0 to 3) won on life level n without the challenge ("LevelStars-0" ...).</summary>
+    public static string LevelStars(int level) => "LevelStars-" + Number(level);
+
+    /// <summary>The fewest seconds a win of life level n took without the challenge ("LevelBestTime-0" ...).</summary>
+    public static string LevelBestTime(int level) => "LevelBestTime-" + Number(level);
+
+    /// <summary>The best stars (0 to 3) won on life level n with the challenge on ("ChallengeStars-0" ...).</summary>
+    public static string ChallengeStars(int level) => "ChallengeStars-" + Number(level);
+
+    /// <summary>The fewest seconds a win of life level n took with the challenge on ("ChallengeBestTime-0" ...).</summary>
+    public static string ChallengeBestTime(int level) => "ChallengeBestTime-" + Number(level);
+
     /// <summary>The ownership key of shop item n ("shopItem-1" ...).</summary>
     public static string ShopItem(int index) => "shopItem-" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The key of the k-th orderable dish of the chosen career level ("careerProduct_0" ...).</summary>
     public static string CareerProduct(int k) => "careerProduct_" + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,22 @@
+namespace Homeday.Game.Life.Level.Tables;
+
+/// <summary>
+/// Each level's par: the whole seconds an efficient walker (the playthrough bot, walking, never
+/// running) takes from the intro's OK to the win on the level's route, waits for checklists,
+/// dialogues and cooking included. The challenge clock is cut from it.
+/// </summary>
+public static class LevelPar
+{
+    /// <summary>Entry i is level i's par in seconds.</summary>
+    public static readonly int[] Seconds =
+    {
+        //  0   1   2   3   4   5
+           10,  8, 14, 15, 14, 16,
+        //  6   7   8   9  10  11
+           10, 19,  4, 16, 11,  6,
+        // 12  13  14  15  16  17
+           16,  3, 10,  7,  7, 15,
+        // 18  19  20  21  22  23
+            7,  6, 18, 22, 15, 14,
+    };
+}
