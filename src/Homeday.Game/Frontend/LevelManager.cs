@@ -7,9 +7,11 @@ namespace Homeday.Game.Frontend;
 
 /// <summary>
 /// Runs the level selection: stores the chosen level, shows the loading panel for 2.5 s and loads
-/// the level scene. The object carrying it also carries the scene's music source.
+/// the level scene. The object carrying it also carries the scene's music source. It shows the
+/// stars collected under the challenge setting in force, and the hint line tells the best win of
+/// the level button under the pointer or the focus ring (LevelManager.Records.cs).
 /// </summary>
-public sealed class LevelManager : Component
+public sealed partial class LevelManager : Component
 {
     /// <summary>Scene of the life-simulation levels.</summary>
     public const string GamePlayScene = SceneNames.GamePlay;
@@ -49,12 +51,17 @@ public sealed class LevelManager : Component
     }
 
     /// <summary>Called before the first frame.</summary>
-    protected override void OnFirstFrame() => CallLater(Loadads, 1f);
+    protected override void OnFirstFrame()
+    {
+        CallLater(Loadads, 1f);
+        ShowRecords();
+    }
 
     /// <summary>A level button: stores the level, swaps to the loading panel, starts the load and asks for an advert.</summary>
     public void Level(int Lev)
     {
         LevelProgress.Select(Prefs, Lev);
+        hintLevel = Lev;
         levelPanel?.SetActive(false);
         loadingPanel?.SetActive(true);
         StartRoutine(LoadScene());
@@ -85,10 +92,7 @@ public sealed class LevelManager : Component
             // Back to the levels with a word on why, instead of a loading bar that never ends.
             loadingPanel?.SetActive(false);
             levelPanel?.SetActive(true);
-            if (message != null)
-            {
-                message.Text = LoadFailedText;
-            }
+            ShowHint(LoadFailedText);
         }
     }
 }

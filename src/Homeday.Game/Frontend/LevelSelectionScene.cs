@@ -10,7 +10,8 @@ namespace Homeday.Game.Frontend;
 
 /// <summary>
 /// Lays out the scene "LevelSelection": the house backdrop, a card with the 24 level buttons (each
-/// starting disabled under its padlock), a back button, and the loading panel with its progress bar.
+/// starting disabled under its padlock, with a strip for its best stars), the stars collected, the
+/// challenge badge, a back button, and the loading panel with its progress bar.
 /// </summary>
 public static class LevelSelectionScene
 {
@@ -49,6 +50,7 @@ public static class LevelSelectionScene
         var card = MenuStyle.Card(panel, "LevelCard", UiPlace.Centre(0, 50, 1040, 580), 0.08f);
         var band = MenuStyle.Band(card, "Ribbon", UiPlace.Top(0, -34, 440, 78), FrontendPalette.LevelRows[0]);
         MenuStyle.Text(band, "RibbonText", "Choose a level", 42, Color.White, UiPlace.Centre(0, 0, 420, 60)).Shadow = new Color(0, 0, 0, 0.25f);
+        BuildRecordChips(card, manager);
 
         float gridW = (Columns * ButtonW) + ((Columns - 1) * GapX);
         float left = (1040f - gridW) / 2f;
@@ -66,11 +68,55 @@ public static class LevelSelectionScene
 
             var padlock = MenuStyle.Image(button.SceneObject, "Lock", Icons.Padlock,
                 new UiPlace(new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-16, -16), new Vector2(58, 58)));
-            button.SceneObject.Add(new Levelscript { levelNo = levelNo, lockimage = padlock.SceneObject });
+            var script = button.SceneObject.Add(new Levelscript { levelNo = levelNo, lockimage = padlock.SceneObject });
+            StarStrip(button.SceneObject, script);
+            manager.levelButtons.Add(script);
         }
 
         manager.message = MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 12, 900, 34));
         return panel;
+    }
+
+    // The stars collected at the card's top right; the challenge badge, shown while it is on, at its top left.
+    private static void BuildRecordChips(SceneObject card, LevelManager manager)
+    {
+        var total = MenuStyle.Band(card, "StarsTotal", UiPlace.TopLeft(1040 - 230, -24, 200, 58), FrontendPalette.Sun);
+        MenuStyle.Image(total, "StarsTotalIcon", Icons.GoldStar, UiPlace.TopLeft(10, 3, 52, 52));
+        manager.totalText = MenuStyle.Text(total, "StarsTotalText", "0 / 72", 32, Color.White, UiPlace.TopLeft(62, 6, 128, 46));
+        manager.totalText.Wrap = false;
+        manager.totalText.Shadow = new Color(0, 0, 0, 0.25f);
+
+        var badge = MenuStyle.Band(card, "ChallengeBadge", UiPlace.TopLeft(30, -24, 220, 58), FrontendPalette.Plum);
+        MenuStyle.Image(badge, "ChallengeBadgeIcon", Icons.Clock, UiPlace.TopLeft(12, 7, 44, 44));
+        var label = MenuStyle.Text(badge, "ChallengeBadgeText", "Challenge", 30, Color.White, UiPlace.TopLeft(60, 6, 150, 46));
+        label.Wrap = false;
+        label.Shadow = new Color(0, 0, 0, 0.25f);
+        badge.SetActive(false);
+        manager.challengeBadge = badge;
+    }
+
+    // A cream pill across the button's lower edge with three star places, lit by the level's best win.
+    private static void StarStrip(SceneObject button, Levelscript script)
+    {
+        var strip = button.CreateChild("Stars");
+        strip.Add(new UiPlace(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(92, 30)).Apply(new Panel
+        {
+            Color = FrontendPalette.Cream,
+            Roundness = 1f,
+            Outline = FrontendPalette.CardRim,
+            OutlineWidth = 2f,
+            BlocksPointer = false,
+        }));
+        for (int i = 0; i < 3; i++)
+        {
+            var star = MenuStyle.Image(strip, "Star" + i.ToString(CultureInfo.InvariantCulture), Icons.Star, UiPlace.TopLeft(6 + (i * 27), 2, 26, 26));
+            script.stars.Add(star);
+        }
+
+        script.starStrip = strip;
+        script.wonStar = Icons.GoldStar;
+        script.emptyStar = Icons.Star;
+        script.emptyStarColor = FrontendPalette.StarSlot;
     }
 
     private static SceneObject BuildLoadingPanel(SceneObject canvas)

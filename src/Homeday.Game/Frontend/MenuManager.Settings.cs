@@ -15,6 +15,7 @@ public sealed partial class MenuManager
     public UiButton? sticksBtn;
     public UiButton? textSizeBtn;
     public UiButton? smoothingBtn;
+    public UiButton? challengeBtn;
     public SceneObject? controlsPanel;
 
     /// <summary>Colours and icons of a switch's two states, set by the scene.</summary>
@@ -78,6 +79,13 @@ public sealed partial class MenuManager
         ShowSettings();
     }
 
+    /// <summary>Challenge switch: the next level started runs on its par clock with one revive, and the records shown are the challenge's.</summary>
+    public void ToggleChallenge()
+    {
+        ChallengeSetting.Set(Prefs, !ChallengeSetting.On(Prefs));
+        ShowSettings();
+    }
+
     /// <summary>Controls button of the settings panel: the controls page opens over it.</summary>
     public void OpenControls() => controlsPanel?.SetActive(true);
 
@@ -101,6 +109,7 @@ public sealed partial class MenuManager
         ShowSwitch(adsBtn, AdNetwork.ReadMode(Prefs) != AdMode.Off, "On", "Off");
         ShowSwitch(sticksBtn, Prefs.GetInt(Keys.ShowTouchControls) == 1, "Shown", "Hidden");
         ShowSwitch(smoothingBtn, World.Rendering.EdgeSmoothing, "On", "Off");
+        ShowSwitch(challengeBtn, ChallengeSetting.On(Prefs), "On", "Off");
         ShowSwitch(textSizeBtn, DisplaySettings.LargeTextOn(Prefs), "125 %", "100 %", false);
     }
 

@@ -41,6 +41,8 @@ public static partial class MenuScene
 
         SettingLabel(card, "SmoothingLabel", "Smooth edges", LeftColumn, RowY(4));
         menu.smoothingBtn = MenuStyle.Button(card, "SmoothingBtn", "On", Icons.Tick, FrontendPalette.Play, SwitchAt(RowY(4)), SwitchFont).Then(menu.ToggleSmoothing);
+        SettingLabel(card, "ChallengeLabel", "Challenge", RightColumn, RowY(4));
+        menu.challengeBtn = MenuStyle.Button(card, "ChallengeBtn", "Off", Icons.Cross, FrontendPalette.Off, SwitchAt(RowY(4), RightSwitch), SwitchFont).Then(menu.ToggleChallenge);
 
         MenuStyle.Button(card, "ControlsBtn", "Controls", Icons.Gear, FrontendPalette.Plum, UiPlace.Bottom(150, 30, 280, 76), 32).Then(menu.OpenControls);
         MenuStyle.Button(card, "BackBtn", "Back", Icons.Back, FrontendPalette.Teal, UiPlace.Bottom(-150, 30, 250, 76)).Then(menu.Back);

@@ -59,6 +59,9 @@ public static class FrontendPalette
     /// <summary>Rim of the rating stars.</summary>
     public static readonly Color StarRim = Color.FromHex(0xE08E1B);
 
+    /// <summary>A star not won yet: a faint brown outline of one.</summary>
+    public static readonly Color StarSlot = new(0.55f, 0.45f, 0.38f, 0.35f);
+
     /// <summary>Padlock body.</summary>
     public static readonly Color LockBody = Color.FromHex(0xFFC94A);
 
