@@ -13,23 +13,22 @@ namespace Homeday.Desktop.Tests;
 /// <item><see cref="Launch"/>: starts the game in a window and returns a <see cref="GameWindow"/> that clicks
 /// and types with real X input (xdotool) at reference coordinates and captures what the screen shows.</item>
 /// </list>
-/// The display is this harness's own Xvfb, started once on a free display number and stopped when
-/// the test run ends; without Xvfb an existing DISPLAY is used. Each run gets its own data folder.
+/// Every run gets a <see cref="VirtualDisplay"/> of its own, stopped when the game is done, and its
+/// own data folder, so desktop tests run side by side without sharing a pointer, a keyboard or a screen.
 /// </summary>
 public static class DesktopHarness
 {
     /// <summary>Longest a run to exit may take.</summary>
     public static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(90);
 
-    private static readonly Lazy<(string? Display, string? Problem)> DisplayState = new(StartDisplay);
-    private static Process? xvfb;
+    private static readonly Lazy<string?> DisplayProblem = new(TryDisplay);
     private static readonly List<string> TempFolders = new();
 
     /// <summary>The built game (Homeday.dll), next to its dependencies.</summary>
     public static string Executable { get; } = typeof(DesktopHarness).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .First(a => a.Key == "HomedayExecutable").Value!;
 
-    /// <summary>Why desktop tests cannot run on this machine, or null when they can (starts the display on first use).</summary>
+    /// <summary>Why desktop tests cannot run on this machine, or null when they can (tries a display once).</summary>
     public static string? SkipReason
     {
         get
@@ -44,12 +43,9 @@ public static class DesktopHarness
                 return "the game was not built at " + Executable;
             }
 
-            return DisplayState.Value.Problem;
+            return DisplayProblem.Value;
         }
     }
-
-    /// <summary>The X display the game runs on (":N").</summary>
-    public static string Display => DisplayState.Value.Display ?? throw new InvalidOperationException(SkipReason);
 
     /// <summary>Whether an X tool (xdotool, import) is installed.</summary>
     public static bool HasTool(string name) => FindOnPath(name) != null;
@@ -63,7 +59,8 @@ public static class DesktopHarness
     /// <summary>As <see cref="Run"/>, with the start description adjusted first (another display, environment).</summary>
     public static RunResult RunWith(Action<ProcessStartInfo>? adjust, params string[] args)
     {
-        var (start, dataDir) = StartInfo(args);
+        using var display = VirtualDisplay.Start();
+        var (start, dataDir) = StartInfo(display.Name, args);
         adjust?.Invoke(start);
         using var p = Process.Start(start)!;
         p.StandardInput.Close();
@@ -90,32 +87,42 @@ public static class DesktopHarness
     /// <summary>Starts the game in a window and waits until its first frame is drawn.</summary>
     public static GameWindow Launch(params string[] args)
     {
-        var (start, dataDir) = StartInfo(args);
-        var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        return new GameWindow(process, dataDir, start.WorkingDirectory);
+        var display = VirtualDisplay.Start();
+        try
+        {
+            var (start, dataDir) = StartInfo(display.Name, args);
+            var process = Process.Start(start)!;
+            process.StandardInput.Close();
+            return new GameWindow(process, display, dataDir, start.WorkingDirectory);
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
     /// Starts the game with its output redirected and not yet read, for tests that watch the output
-    /// themselves; returns the process and its data folder.
+    /// themselves; returns the process, its data folder and its display (dispose it once the game is done).
     /// </summary>
-    public static (Process Process, string DataDirectory) Start(params string[] args)
+    public static (Process Process, string DataDirectory, VirtualDisplay Display) Start(params string[] args)
     {
-        var (start, dataDir) = StartInfo(args);
+        var display = VirtualDisplay.Start();
+        var (start, dataDir) = StartInfo(display.Name, args);
         var process = Process.Start(start)!;
         process.StandardInput.Close();
-        return (process, dataDir);
+        return (process, dataDir, display);
     }
 
-    /// <summary>Captures the whole virtual screen (ImageMagick's import).</summary>
-    public static Picture CaptureScreen()
+    /// <summary>Captures the whole of a display's screen (ImageMagick's import).</summary>
+    public static Picture CaptureScreen(string display)
     {
         // Each capture's folder goes once read: a test that watches the screen captures thousands of times.
         string folder = NewTempFolder(), file = Path.Combine(folder, "screen.ppm");
         try
         {
-            var p = Tool("import", "-window", "root", "-depth", "8", file);
+            var p = ToolOn(display, "import", "-window", "root", "-depth", "8", file);
             Assert.True(p.ExitCode == 0, "import failed: " + p.Error);
             return Picture.Load(file);
         }
@@ -125,8 +132,11 @@ public static class DesktopHarness
         }
     }
 
-    /// <summary>Runs an X tool on the harness's display and returns its exit code and output.</summary>
-    public static (int ExitCode, string Output, string Error) Tool(string name, params string[] args)
+    /// <summary>Runs a tool that needs no display (convert) and returns its exit code and output.</summary>
+    public static (int ExitCode, string Output, string Error) Tool(string name, params string[] args) => ToolOn(null, name, args);
+
+    /// <summary>Runs an X tool on a display (xdotool, import) and returns its exit code and output.</summary>
+    public static (int ExitCode, string Output, string Error) ToolOn(string? display, string name, params string[] args)
     {
         var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args)
@@ -134,7 +144,15 @@ public static class DesktopHarness
             start.ArgumentList.Add(a);
         }
 
-        start.Environment["DISPLAY"] = Display;
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+        else
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
@@ -187,7 +205,7 @@ public static class DesktopHarness
         }
     }
 
-    private static (ProcessStartInfo Start, string DataDir) StartInfo(string[] args)
+    private static (ProcessStartInfo Start, string DataDir) StartInfo(string display, string[] args)
     {
         // A working folder of its own shows whether anything is written where it should not be.
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false, WorkingDirectory = NewTempFolder() };
@@ -210,7 +228,7 @@ public static class DesktopHarness
             start.ArgumentList.Add(dataDir);
         }
 
-        start.Environment["DISPLAY"] = Display;
+        start.Environment["DISPLAY"] = display;
         start.Environment.Remove("HOMEDAY_DATA_DIR");
 
         // The software rasteriser's thread count is fixed so runs compare between machines.
@@ -218,69 +236,22 @@ public static class DesktopHarness
         return (start, dataDir);
     }
 
-    private static (string? Display, string? Problem) StartDisplay()
+    // One display started and stopped at discovery: a machine without a working Xvfb skips the desktop tests with the reason.
+    private static string? TryDisplay()
     {
-        string? xvfbPath = FindOnPath("Xvfb");
-        if (xvfbPath == null)
+        if (!VirtualDisplay.Available)
         {
-            string? existing = Environment.GetEnvironmentVariable("DISPLAY");
-            return string.IsNullOrEmpty(existing)
-                ? (null, "Xvfb is not installed and no DISPLAY is set (apt-get install -y xvfb xdotool imagemagick)")
-                : (existing, null);
+            return "Xvfb is not installed (apt-get install -y xvfb xdotool imagemagick)";
         }
 
-        for (int n = 90; n < 190; n++)
-        {
-            if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
-            {
-                continue;
-            }
-
-            var start = new ProcessStartInfo(xvfbPath) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" })
-            {
-                start.ArgumentList.Add(a);
-            }
-
-            var p = Process.Start(start)!;
-            p.ErrorDataReceived += (_, _) => { };
-            p.OutputDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < until && !p.HasExited && !File.Exists("/tmp/.X11-unix/X" + n))
-            {
-                Thread.Sleep(50);
-            }
-
-            if (!p.HasExited && File.Exists("/tmp/.X11-unix/X" + n))
-            {
-                xvfb = p;
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => StopDisplay();
-                return (":" + n, null);
-            }
-
-            if (!p.HasExited)
-            {
-                p.Kill();
-            }
-        }
-
-        return (null, "Xvfb would not start on any display from :90 to :189");
-    }
-
-    private static void StopDisplay()
-    {
         try
         {
-            if (xvfb is { HasExited: false })
-            {
-                xvfb.Kill();
-                xvfb.WaitForExit(2000);
-            }
+            using var display = VirtualDisplay.Start();
+            return null;
         }
-        catch (InvalidOperationException)
+        catch (InvalidOperationException e)
         {
+            return e.Message;
         }
     }
 

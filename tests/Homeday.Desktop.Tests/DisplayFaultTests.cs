@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -19,7 +18,7 @@ public sealed class DisplayFaultTests
     {
         string folder = DesktopHarness.NewTempFolder();
         byte[] cookie = RandomNumberGenerator.GetBytes(16);
-        using var display = PrivateDisplay.Start("-auth", AuthorityFile(folder, "server", cookie));
+        using var display = VirtualDisplay.Start("-auth", AuthorityFile(folder, "server", cookie));
         string clientFile = how == "wrong cookie" ? AuthorityFile(folder, "client", RandomNumberGenerator.GetBytes(16)) : Path.Combine(folder, "missing");
 
         var result = Run(display.Name, clientFile);
@@ -36,7 +35,7 @@ public sealed class DisplayFaultTests
     [DesktopFact]
     public void A_display_without_GLX_ends_the_start_with_a_reason()
     {
-        using var display = PrivateDisplay.Start("-extension", "GLX");
+        using var display = VirtualDisplay.Start("-extension", "GLX");
 
         var result = Run(display.Name, null);
 
@@ -79,102 +78,5 @@ public sealed class DisplayFaultTests
         string path = Path.Combine(folder, name + ".xauth");
         File.WriteAllBytes(path, bytes.ToArray());
         return path;
-    }
-
-    // An Xvfb of the test's own, with extra arguments, on a free display number; stopped on dispose.
-    private sealed class PrivateDisplay : IDisposable
-    {
-        private readonly Process process;
-
-        private PrivateDisplay(Process process, string name)
-        {
-            this.process = process;
-            Name = name;
-        }
-
-        public string Name { get; }
-
-        public static PrivateDisplay Start(params string[] extra)
-        {
-            for (int n = 200; n < 300; n++)
-            {
-                if (File.Exists("/tmp/.X" + n + "-lock") || File.Exists("/tmp/.X11-unix/X" + n))
-                {
-                    continue;
-                }
-
-                var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-                foreach (var a in new[] { ":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(extra))
-                {
-                    start.ArgumentList.Add(a);
-                }
-
-                var p = Process.Start(start)!;
-                p.ErrorDataReceived += (_, _) => { };
-                p.OutputDataReceived += (_, _) => { };
-                p.BeginErrorReadLine();
-                p.BeginOutputReadLine();
-                var until = DateTime.UtcNow.AddSeconds(10);
-                while (DateTime.UtcNow < until && !p.HasExited && !File.Exists("/tmp/.X11-unix/X" + n))
-                {
-                    Thread.Sleep(50);
-                }
-
-                if (!p.HasExited && File.Exists("/tmp/.X11-unix/X" + n) && Answers("/tmp/.X11-unix/X" + n))
-                {
-                    return new PrivateDisplay(p, ":" + n);
-                }
-
-                if (!p.HasExited)
-                {
-                    p.Kill();
-                }
-
-                p.Dispose();
-            }
-
-            throw new InvalidOperationException("Xvfb would not start on any display from :200 to :299");
-        }
-
-        // A busy machine's Xvfb makes its socket seconds before it serves it: wait until a connection
-        // set-up gets any reply (let in or refused), so the game's own check meets a server at work.
-        private static bool Answers(string socketPath)
-        {
-            var until = DateTime.UtcNow.AddSeconds(20);
-            while (DateTime.UtcNow < until)
-            {
-                try
-                {
-                    using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-                    socket.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
-                    socket.ReceiveTimeout = 20000;
-                    byte[] setup = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
-                    socket.Send(setup);
-                    var reply = new byte[8];
-                    if (socket.Receive(reply) > 0)
-                    {
-                        return true;
-                    }
-                }
-                catch (System.Net.Sockets.SocketException)
-                {
-                }
-
-                Thread.Sleep(100);
-            }
-
-            return false;
-        }
-
-        public void Dispose()
-        {
-            if (!process.HasExited)
-            {
-                process.Kill();
-                process.WaitForExit(5000);
-            }
-
-            process.Dispose();
-        }
     }
 }

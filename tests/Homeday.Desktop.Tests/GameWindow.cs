@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Homeday.Desktop.Tests;
 
 /// <summary>
-/// The game running in a window on the harness's display. Points are given in reference pixels
+/// The game running in a window on a display of its own. Points are given in reference pixels
 /// (1280x720, origin top left) and mapped into the window the way the game letterboxes its picture.
 /// </summary>
 public sealed class GameWindow : IDisposable
@@ -12,9 +12,11 @@ public sealed class GameWindow : IDisposable
     private const double ReferenceWidth = 1280, ReferenceHeight = 720;
     private readonly List<string> lines = new();
     private readonly object gate = new();
+    private readonly VirtualDisplay display;
 
-    internal GameWindow(Process process, string dataDirectory, string workingDirectory)
+    internal GameWindow(Process process, VirtualDisplay display, string dataDirectory, string workingDirectory)
     {
+        this.display = display;
         Process = process;
         DataDirectory = dataDirectory;
         WorkingDirectory = workingDirectory;
@@ -32,7 +34,7 @@ public sealed class GameWindow : IDisposable
         string id = string.Empty;
         while (DateTime.UtcNow < until)
         {
-            var found = DesktopHarness.Tool("xdotool", "search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Homeday$");
+            var found = Tool("xdotool", "search", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Homeday$");
             id = found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? string.Empty;
             if (id.Length > 0)
             {
@@ -45,7 +47,7 @@ public sealed class GameWindow : IDisposable
         if (id.Length == 0)
         {
             Dispose();
-            throw new InvalidOperationException("The game's window was not found on " + DesktopHarness.Display + ".");
+            throw new InvalidOperationException("The game's window was not found on " + display.Name + ".");
         }
 
         WindowId = id;
@@ -59,6 +61,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>The folder the game was started in.</summary>
     public string WorkingDirectory { get; }
+
+    /// <summary>The display the window is on (":N"), for X tools of a test's own.</summary>
+    public string Display => display.Name;
 
     /// <summary>The X window id.</summary>
     public string WindowId { get; } = string.Empty;
@@ -101,7 +106,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The window's position and size on the screen.</summary>
     public (int X, int Y, int Width, int Height) Geometry()
     {
-        var r = DesktopHarness.Tool("xdotool", "getwindowgeometry", "--shell", WindowId);
+        var r = Tool("xdotool", "getwindowgeometry", "--shell", WindowId);
         var values = r.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => l.Split('='))
             .Where(kv => kv.Length == 2)
@@ -211,7 +216,7 @@ public sealed class GameWindow : IDisposable
     public Picture Capture()
     {
         var (left, top, scale) = PictureOnScreen();
-        return DesktopHarness.CaptureScreen().Crop(left, top, ReferenceWidth * scale, ReferenceHeight * scale, (int)ReferenceWidth, (int)ReferenceHeight);
+        return DesktopHarness.CaptureScreen(display.Name).Crop(left, top, ReferenceWidth * scale, ReferenceHeight * scale, (int)ReferenceWidth, (int)ReferenceHeight);
     }
 
     /// <inheritdoc />
@@ -230,11 +235,14 @@ public sealed class GameWindow : IDisposable
         }
 
         Process.Dispose();
+        display.Dispose();
     }
 
-    private static void Xdotool(params string[] args)
+    private (int ExitCode, string Output, string Error) Tool(string name, params string[] args) => DesktopHarness.ToolOn(display.Name, name, args);
+
+    private void Xdotool(params string[] args)
     {
-        var r = DesktopHarness.Tool("xdotool", args);
+        var r = Tool("xdotool", args);
         if (r.ExitCode != 0)
         {
             throw new InvalidOperationException("xdotool " + string.Join(' ', args) + " failed: " + r.Error);

@@ -121,9 +121,10 @@ public sealed class LevelPicturesDesktopTests
 
     private static bool IsIntro(Picture p) => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30);
 
+    // The green ribbon on the cream card and at least its first star lit: a slow walk earns only one.
     private static bool IsComplete(Picture p) =>
         IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30)
-        && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 3000;
+        && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 1500;
 
     // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points in, walking.
     private static Picture? FollowArrow(GameWindow game, TimeSpan limit)

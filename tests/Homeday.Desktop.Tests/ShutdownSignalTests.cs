@@ -13,7 +13,8 @@ public sealed class ShutdownSignalTests
     {
         // The main menu stores the first-run sound settings as it opens, so the first drawn frame
         // follows a change that the background writer has not carried to disk yet.
-        var (process, dataDir) = DesktopHarness.Start("--scene", "Menu");
+        var (process, dataDir, display) = DesktopHarness.Start("--scene", "Menu");
+        using (display)
         using (process)
         {
             string? line;
