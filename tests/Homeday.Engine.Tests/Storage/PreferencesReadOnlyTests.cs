@@ -6,20 +6,17 @@ namespace Homeday.Engine.Tests.Storage;
 
 public sealed class PreferencesReadOnlyTests(ITestOutputHelper output)
 {
-    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute
+    internal const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute
         | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
-    private const UnixFileMode Writable = ReadOnly | UnixFileMode.UserWrite;
+    internal const UnixFileMode Writable = ReadOnly | UnixFileMode.UserWrite;
 
-    [Fact]
+    internal const string Mount = "mount --bind -o ro \"$1\" \"$1\"";
+
+    [ReadOnlyFolderFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AFolderThatRefusesWritesKeepsTheGameGoingWithOneWarning()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-        {
-            output.WriteLine("SKIPPED: a refusing folder is simulated with Unix permissions or a read-only mount.");
-            return;
-        }
-
         using var folder = new TempFolder();
         using (var store = Preferences.Open(folder.File, new Log()))
         {
@@ -41,16 +38,8 @@ public sealed class PreferencesReadOnlyTests(ITestOutputHelper output)
             {
                 // Permission bits do not stop root, so the writer gets a private read-only view of the folder instead.
                 File.SetUnixFileMode(folder.Path, Writable);
-                const string mount = "mount --bind -o ro \"$1\" \"$1\"";
-                var probe = StoreWriterProcess.Run(StoreWriterProcess.Capture("unshare", "-m", "sh", "-c", mount, "sh", folder.Path), TimeSpan.FromSeconds(30));
-                if (probe.ExitCode != 0)
-                {
-                    output.WriteLine("SKIPPED: running as root and a private read-only mount is not permitted here: " + probe.Errors);
-                    return;
-                }
-
                 start = StoreWriterProcess.Capture(
-                    "unshare", "-m", "sh", "-c", mount + " && exec \"$2\" \"$3\" readonly \"$1\"", "sh",
+                    "unshare", "-m", "sh", "-c", Mount + " && exec \"$2\" \"$3\" readonly \"$1\"", "sh",
                     folder.Path, StoreWriterProcess.Dotnet, StoreWriterProcess.Assembly);
             }
 
@@ -70,7 +59,8 @@ public sealed class PreferencesReadOnlyTests(ITestOutputHelper output)
         Assert.Equal(names, folder.Names());
     }
 
-    private static bool Refuses(string folder)
+    /// <summary>Whether writing into the folder is refused (false for root, whom permission bits do not stop).</summary>
+    internal static bool Refuses(string folder)
     {
         try
         {

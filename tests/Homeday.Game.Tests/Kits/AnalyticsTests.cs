@@ -56,19 +56,27 @@ public sealed class AnalyticsTests : IDisposable
         Assert.ThrowsAny<IOException>(() => Analytics.LevelFail("GamePlay", 1));
     }
 
-    [Fact]
+    [DiskFullFact]
     public void Disk_full_raises_to_the_caller()
     {
-        if (!File.Exists("/dev/full"))
-        {
-            return;
-        }
-
         // /dev/full takes the open and refuses every write, as a full disk does.
         var link = Path.Combine(folder, Analytics.FileName);
         Directory.CreateDirectory(folder);
         File.CreateSymbolicLink(link, "/dev/full");
         Analytics.Configure(folder);
         Assert.ThrowsAny<IOException>(() => Analytics.LevelQuit("GamePlay", 2));
+    }
+}
+
+/// <summary>A test that writes to /dev/full, which takes the open and refuses every write; skipped where there is none.</summary>
+public sealed class DiskFullFactAttribute : FactAttribute
+{
+    /// <summary>Marks the test, skipping it without /dev/full.</summary>
+    public DiskFullFactAttribute()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            Skip = "no /dev/full here to stand for a full disk";
+        }
     }
 }
