@@ -17,15 +17,19 @@ public sealed class PlaygroundDoorDesktopTests
         using var game = DesktopHarness.Launch("--scene", "Playground", "--ads", "off");
         var shut = game.WaitFor(p => Teal(p) > DoorW * DoorH * 0.8, "the shut teal front door");
 
+        // Held until the door has swung: a loaded machine's frames come slowly, so no fixed walk time.
         game.KeyDown("w");
-        Thread.Sleep(1400);
-        var open = game.Capture();
-        game.KeyUp("w");
-
-        int room = open.Count(DoorX, DoorY, DoorW, DoorH, c => c.R > 200 && c.G > 150 && c.B > 100);
-        Assert.True(Teal(open) < Teal(shut) * 0.7, $"The doorway still shows {Teal(open)} teal pixels of {Teal(shut)}.");
-        Assert.True(room > 1200, $"The room behind the open door is not seen ({room} warm pixels).");
+        try
+        {
+            game.WaitFor(p => Teal(p) < Teal(shut) * 0.7 && Room(p) > 1200, $"the door swung open ({Teal(shut)} teal pixels shut) and the room behind it (over 1200 warm pixels)");
+        }
+        finally
+        {
+            game.KeyUp("w");
+        }
     }
+
+    private static int Room(Picture p) => p.Count(DoorX, DoorY, DoorW, DoorH, c => c.R > 200 && c.G > 150 && c.B > 100);
 
     private static int Teal(Picture p) => p.Count(DoorX, DoorY, DoorW, DoorH, c => c.G > 120 && c.B > 110 && c.R < 100);
 }

@@ -148,10 +148,11 @@ public sealed class RestaurantDesktopTests
         Thread.Sleep(250);
     }
 
-    // Pure white beside the dish: the clouds in the window behind are a shade of sky.
+    // Pure white beside the dish, well inside the bubble's left edge (a drink wished widens it): the
+    // clouds in the window behind are a shade of sky.
     private static bool IsBubble(Picture p, (int X, int Y) b)
     {
-        var white = p.Mean(b.X - 112, b.Y - 25, 12, 50);
+        var white = p.Mean(b.X - 85, b.Y - 25, 12, 50);
         return white.R > 252 && white.G > 252 && white.B > 252;
     }
 
