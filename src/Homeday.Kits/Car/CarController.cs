@@ -1,12 +1,13 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Kits.Car;
 
 /// <summary>
-/// The family car, driven by the move axes: "Vertical" accelerates (forward) or brakes and then
-/// reverses (back), "Horizontal" steers, more sharply the faster it goes, and the other way when
+/// The family car, driven by the player's move (<see cref="PlayerInput.Move"/>): forward accelerates, back brakes and then
+/// reverses, sideways steers, more sharply the faster it goes, and the other way when
 /// reversing. It drives on flat ground at the height it was placed, and stops with a bump where its
 /// front or back would run into a solid collider (<see cref="Bumpers"/> spheres along its length). A
 /// solid body collider on the car's own object lets task points and doors see it (give the object
@@ -68,8 +69,9 @@ public sealed class CarController : Component
             return;
         }
 
-        float throttle = CanDrive ? Input.GetAxis("Vertical") : 0f;
-        Steer = CanDrive ? Input.GetAxis("Horizontal") : 0f;
+        var move = CanDrive ? World.Services.Get<PlayerInput>()?.Move ?? Vector2.Zero : Vector2.Zero;
+        float throttle = move.Y;
+        Steer = move.X;
         Speed = NextSpeed(Speed, throttle, dt);
 
         // Steering bites with speed, up to full at 4 units per second, and mirrors in reverse.

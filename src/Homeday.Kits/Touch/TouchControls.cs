@@ -27,11 +27,33 @@ public sealed class TouchControls : Component
     private bool drivingApplied;
     private bool applied;
 
+    private readonly bool[] heldNow;
+
     /// <summary>Makes the layer an input writer.</summary>
     public TouchControls()
     {
         UpdateOrder = FrameOrder.InputWriters;
+        Buttons =
+        [
+            new VirtualButton(InputAction.MoveForward) { Lean = Vector2.UnitY },
+            new VirtualButton(InputAction.MoveBack) { Lean = -Vector2.UnitY },
+            new VirtualButton(InputAction.MoveLeft) { Lean = -Vector2.UnitX },
+            new VirtualButton(InputAction.MoveRight) { Lean = Vector2.UnitX },
+            new VirtualButton(InputAction.Run) { OnScreen = [() => RunButton] },
+            new VirtualButton(InputAction.Aim) { Pointer = MouseButton.Secondary, OnScreen = [() => AimButton] },
+            new VirtualButton(InputAction.Pause),
+        ];
+        heldNow = new bool[Buttons.Length];
     }
+
+    /// <summary>The player's input as actions, which this layer writes first in every frame and adds to the scene's services.</summary>
+    public PlayerInput Player { get; } = new();
+
+    /// <summary>Each action's button, indexed by action.</summary>
+    public VirtualButton[] Buttons { get; }
+
+    /// <summary>Holds or lets go of an action as a finger on its on-screen control would (bots and tests).</summary>
+    public void Hold(InputAction action, bool held) => Buttons[(int)action].Scripted = held;
 
     /// <summary>The controls table: which keys and gamepad buttons mean which action.</summary>
     public InputBindings Bindings { get; set; } = new();
@@ -85,6 +107,9 @@ public sealed class TouchControls : Component
     public bool OverlayShown => AlwaysShow || TouchSeen;
 
     /// <inheritdoc />
+    protected override void OnCreated() => World.Services.Add(Player);
+
+    /// <inheritdoc />
     protected override void OnFrame()
     {
         var input = Input;
@@ -136,6 +161,8 @@ public sealed class TouchControls : Component
             y -= 1f;
         }
 
+        x += Scripted(InputAction.MoveRight) - Scripted(InputAction.MoveLeft);
+        y += Scripted(InputAction.MoveForward) - Scripted(InputAction.MoveBack);
         x = Math.Clamp(x, -1f, 1f);
         y = Math.Clamp(y, -1f, 1f);
         input.SetAxis("Horizontal", x);
@@ -165,6 +192,14 @@ public sealed class TouchControls : Component
         look += right * PadLookScale;
         input.SetAxis("Mouse X", look.X);
         input.SetAxis("Mouse Y", look.Y);
+
+        var move = new Vector2(x, y);
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            heldNow[i] = Buttons[i].IsHeld(input, Bindings, move);
+        }
+
+        Player.Update(heldNow, move, look);
     }
 
     /// <inheritdoc />
@@ -182,11 +217,14 @@ public sealed class TouchControls : Component
         input.SetVirtualKey(Key.LeftShift, false);
         input.SetVirtualKey(Key.Escape, false);
         input.SetVirtualMouse(MouseButton.Secondary, false);
+        Player.Update([], Vector2.Zero, Vector2.Zero);
         input.CursorLocked = false;
         input.CursorVisible = true;
     }
 
     private static bool Held(UiButton? b) => b != null && b.IsLive && b.IsPressed;
+
+    private float Scripted(InputAction action) => Buttons[(int)action].Scripted ? 1f : 0f;
 
     private static Vector2 DeadZoned(Vector2 v)
     {

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Kits.Walker;
 
 /// <summary>
 /// An orbiting third-person camera: it keeps <see cref="Distance"/> behind and above
-/// <see cref="Target"/>, turns with the look axes "Mouse X" and "Mouse Y" (pitch held between
+/// <see cref="Target"/>, turns with the player's look (<see cref="PlayerInput.Look"/>; pitch held between
 /// <see cref="MinPitch"/> and <see cref="MaxPitch"/>), eases after the target and pulls in where a
 /// solid wall would come between. It moves in the after-frame step, so it follows every mover of the
 /// frame.
@@ -57,8 +58,9 @@ public sealed class FollowCamera : Component
     /// <inheritdoc />
     protected override void OnAfterFrame()
     {
-        Yaw = MathX.Wrap360(Yaw + (Input.GetAxis("Mouse X") * LookSpeed));
-        Pitch = Math.Clamp(Pitch - (Input.GetAxis("Mouse Y") * LookSpeed), MinPitch, MaxPitch);
+        var look = World.Services.Get<PlayerInput>()?.Look ?? Vector2.Zero;
+        Yaw = MathX.Wrap360(Yaw + (look.X * LookSpeed));
+        Pitch = Math.Clamp(Pitch - (look.Y * LookSpeed), MinPitch, MaxPitch);
         Place(Time.DeltaTime);
     }
 

@@ -3,12 +3,13 @@ using Homeday.Engine.Animation;
 using Homeday.Engine.Core;
 using Homeday.Engine.Input;
 using Homeday.Engine.Physics;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Kits.Walker;
 
 /// <summary>
-/// Walks a character from the move axes "Horizontal" and "Vertical", relative to where
-/// <see cref="View"/> looks: she turns to face where she goes, runs while Left Shift is held, slides
+/// Walks a character by the player's move (<see cref="PlayerInput.Move"/>), relative to where
+/// <see cref="View"/> looks: she turns to face where she goes, runs while the Run action is held, slides
 /// along walls and stays on the ground through the object's <see cref="CharacterMotor"/>, and writes
 /// the animation float "Forward" (0 standing, about 0.5 walking, 1 running). A mover: it runs in the
 /// default band, after the input writers of the frame.
@@ -54,9 +55,10 @@ public sealed class ThirdPersonWalker : Component
     {
         float dt = Time.DeltaTime;
         var move = Vector2.Zero;
-        if (CanMove)
+        var player = World.Services.Get<PlayerInput>();
+        if (CanMove && player != null)
         {
-            move = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+            move = player.Move;
             if (move.LengthSquared() > 1f)
             {
                 move = Vector2.Normalize(move);
@@ -64,7 +66,7 @@ public sealed class ThirdPersonWalker : Component
         }
 
         float amount = move.Length();
-        bool running = Input.IsKeyDown(Key.LeftShift);
+        bool running = player?.IsHeld(InputAction.Run) == true;
         var direction = WorldDirection(move);
         float speed = amount * (running ? RunSpeed : WalkSpeed);
         if (motor != null)

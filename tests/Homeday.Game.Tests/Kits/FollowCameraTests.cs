@@ -2,6 +2,7 @@ using System.Numerics;
 using Homeday.Engine.Physics;
 using Homeday.Game.Tests.Fixtures;
 using Homeday.Kits.Walker;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Tests.Kits;
 
@@ -20,13 +21,12 @@ public class FollowCameraTests
         Assert.Equal(6f, Vector3.Distance(cam.Transform.Position, focus), 2);
         Assert.True(cam.Transform.Position.Z < -5f, "behind a target that faces +z");
 
-        h.World.Input.SetAxis("Mouse Y", -1f);
-        h.World.Input.SetAxis("Mouse X", 1f);
+        var player = h.World.Services.Add(new PlayerInput());
+        player.Update([], Vector2.Zero, new Vector2(1f, -1f));
         h.Step(60);
         Assert.Equal(cam.MaxPitch, cam.Pitch);
         Assert.Equal(60f * cam.LookSpeed, cam.Yaw, 2);
-        h.World.Input.SetAxis("Mouse Y", 1f);
-        h.World.Input.SetAxis("Mouse X", 0f);
+        player.Update([], Vector2.Zero, new Vector2(0f, 1f));
         h.Step(60);
         Assert.Equal(cam.MinPitch, cam.Pitch);
 

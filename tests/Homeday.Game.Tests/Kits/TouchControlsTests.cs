@@ -149,6 +149,77 @@ public class TouchControlsTests
         Assert.InRange(line.Length, 100, 400);
     }
 
+    // Each action, by a node of its button: what holds it, and what must not.
+    public static TheoryData<InputAction, Action<GameHarness>> ActionNodes => new()
+    {
+        { InputAction.MoveForward, g => g.Input.SetKey(Key.Up, true) },
+        { InputAction.MoveBack, g => g.Input.SetGamepadAxis(GamepadAxis.LeftY, -1f) },
+        { InputAction.MoveLeft, g => g.Input.SetGamepad(GamepadButton.DpadLeft, true) },
+        { InputAction.MoveRight, g => g.Input.SetKey(Key.D, true) },
+        { InputAction.Run, g => g.Input.SetKey(Key.RightShift, true) },
+        { InputAction.Aim, g => g.Input.SetMouse(MouseButton.Secondary, true) },
+        { InputAction.Pause, g => g.Input.SetGamepad(GamepadButton.Start, true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ActionNodes))]
+    public void Every_action_reads_pressed_once_held_then_released_from_any_node_of_its_button(InputAction action, Action<GameHarness> hold)
+    {
+        var player = h.World.Services.Get<PlayerInput>()!;
+        hold(h);
+        h.Step();
+        Assert.True(player.WasPressed(action) && player.IsHeld(action));
+        Assert.All(Enum.GetValues<InputAction>().Where(a => a != action), a => Assert.False(player.IsHeld(a), a + " held too"));
+        h.Step();
+        Assert.False(player.WasPressed(action));
+        Assert.True(player.IsHeld(action));
+
+        h.Input.Next.CopyFrom(new InputFrame());
+        h.Step();
+        Assert.True(player.WasReleased(action) && !player.IsHeld(action));
+    }
+
+    [Fact]
+    public void A_script_holds_an_action_through_the_same_layer_and_a_rebound_key_replaces_the_old_one()
+    {
+        var player = controls.Player;
+        controls.Hold(InputAction.MoveForward, true);
+        h.Step();
+        Assert.True(player.WasPressed(InputAction.MoveForward));
+        Assert.Equal(new Vector2(0f, 1f), player.Move);
+        Assert.Equal((0f, 1f, true, false), seen[^1]);
+        controls.Hold(InputAction.MoveForward, false);
+
+        controls.Bindings.Set(InputAction.Run, Key.J, Key.None, GamepadButton.RightStick);
+        h.Input.SetKey(Key.LeftShift, true);
+        h.Step();
+        Assert.False(player.IsHeld(InputAction.Run), "Left Shift is no longer bound");
+        h.Input.SetKey(Key.J, true);
+        h.Step();
+        Assert.True(player.WasPressed(InputAction.Run));
+    }
+
+    [Fact]
+    public void A_consumed_press_is_gone_for_later_readers_of_the_frame_and_a_locked_input_reads_as_nothing()
+    {
+        var player = controls.Player;
+        h.Input.SetKey(Key.Escape, true);
+        h.Input.SetKey(Key.W, true);
+        h.Step();
+        Assert.True(player.Consume(InputAction.Pause));
+        Assert.False(player.Consume(InputAction.Pause));
+        Assert.False(player.WasPressed(InputAction.Pause));
+        Assert.True(player.IsHeld(InputAction.Pause), "consuming takes the press, not the hold");
+
+        player.Locked = true;
+        Assert.False(player.IsHeld(InputAction.MoveForward));
+        Assert.Equal(Vector2.Zero, player.Move);
+        h.Step();
+        player.Locked = false;
+        Assert.True(player.IsHeld(InputAction.MoveForward));
+        Assert.False(player.WasPressed(InputAction.MoveForward), "unlocking makes no second press");
+    }
+
     private void Touch(Vector2 at, TouchPhase phase)
     {
         h.Input.Next.Touches.Clear();

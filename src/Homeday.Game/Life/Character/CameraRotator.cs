@@ -1,19 +1,20 @@
 using System.Numerics;
 using Homeday.Engine.Core;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Life.Character;
 
 /// <summary>
-/// A free-look camera: "Mouse X" turns it (yaw), "Mouse Y" tilts it (pitch) while the pitch is within
+/// A free-look camera: the player's look turns it (yaw) and tilts it (pitch) while the pitch is within
 /// ±50 degrees; a pitch that reaches ±50 is set back to ±49 after the frame's rotation is applied. It
 /// turns in the cameras' band, after the input writers and movers of the frame.
 /// </summary>
 public sealed class CameraRotator : Component
 {
-    /// <summary>Yaw speed, degrees per unit of "Mouse X".</summary>
+    /// <summary>Yaw speed, degrees per unit of the look's turn.</summary>
     public float speedH = 2f;
 
-    /// <summary>Pitch speed, degrees per unit of "Mouse Y".</summary>
+    /// <summary>Pitch speed, degrees per unit of the look's tilt.</summary>
     public float speedV = 2f;
 
     /// <summary>Turn about the vertical axis, degrees.</summary>
@@ -31,10 +32,11 @@ public sealed class CameraRotator : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        yaw += speedH * Input.GetAxis("Mouse X");
+        var look = World.Services.Get<PlayerInput>()?.Look ?? Vector2.Zero;
+        yaw += speedH * look.X;
         if (pitch >= -50f && pitch <= 50f)
         {
-            pitch -= speedV * Input.GetAxis("Mouse Y");
+            pitch -= speedV * look.Y;
         }
 
         Transform.EulerAngles = new Vector3(pitch, yaw, 0f);

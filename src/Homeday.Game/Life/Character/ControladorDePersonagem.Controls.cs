@@ -1,71 +1,69 @@
-using Homeday.Engine.Input;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Life.Character;
 
 /// <summary>The control rules, in the order they apply within one frame; a later rule can overwrite an earlier one.</summary>
 public sealed partial class ControladorDePersonagem
 {
-    private void LerControles()
+    private void LerControles(PlayerInput input)
     {
-        var input = Input;
-
-        if (input.WasKeyPressed("w"))
+        if (input.WasPressed(InputAction.MoveForward))
         {
             estado = 1;
         }
 
-        if (input.WasKeyReleased("w") && estado == 1)
+        if (input.WasReleased(InputAction.MoveForward) && estado == 1)
         {
-            estado = Fallback(input, Key.S, 3, Key.A, 5, Key.D, 4);
+            estado = Fallback(input, InputAction.MoveBack, 3, InputAction.MoveLeft, 5, InputAction.MoveRight, 4);
         }
 
-        if (input.WasKeyReleased("w") && estado == 2)
+        if (input.WasReleased(InputAction.MoveForward) && estado == 2)
         {
             estado = 0;
         }
 
-        if (input.WasKeyPressed(Key.LeftShift) && estado == 1)
+        if (input.WasPressed(InputAction.Run) && estado == 1)
         {
             estado = 2;
             mirando = false;
         }
 
-        if (input.WasKeyReleased(Key.LeftShift) && estado == 2)
+        if (input.WasReleased(InputAction.Run) && estado == 2)
         {
             estado = 1;
         }
 
-        if (input.WasKeyPressed(Key.S))
+        if (input.WasPressed(InputAction.MoveBack))
         {
             estado = 3;
         }
 
-        if (input.WasKeyReleased(Key.S) && estado == 3)
+        if (input.WasReleased(InputAction.MoveBack) && estado == 3)
         {
-            estado = Fallback(input, Key.A, 5, Key.D, 4, Key.W, 1);
+            estado = Fallback(input, InputAction.MoveLeft, 5, InputAction.MoveRight, 4, InputAction.MoveForward, 1);
         }
 
-        if (input.WasKeyPressed(Key.D))
+        if (input.WasPressed(InputAction.MoveRight))
         {
             estado = 4;
         }
 
-        if (input.WasKeyReleased(Key.D) && estado == 4)
+        if (input.WasReleased(InputAction.MoveRight) && estado == 4)
         {
-            estado = Fallback(input, Key.S, 3, Key.A, 5, Key.W, 1);
+            estado = Fallback(input, InputAction.MoveBack, 3, InputAction.MoveLeft, 5, InputAction.MoveForward, 1);
         }
 
-        if (input.WasKeyPressed(Key.A))
+        if (input.WasPressed(InputAction.MoveLeft))
         {
             estado = 5;
         }
 
-        if (input.WasKeyReleased(Key.A) && estado == 5)
+        if (input.WasReleased(InputAction.MoveLeft) && estado == 5)
         {
-            estado = Fallback(input, Key.S, 3, Key.D, 4, Key.W, 1);
+            estado = Fallback(input, InputAction.MoveBack, 3, InputAction.MoveRight, 4, InputAction.MoveForward, 1);
         }
 
-        if (input.WasMousePressed(MouseButton.Secondary))
+        if (input.WasPressed(InputAction.Aim))
         {
             mirando = true;
             if (estado == 2)
@@ -74,27 +72,27 @@ public sealed partial class ControladorDePersonagem
             }
         }
 
-        if (input.WasMouseReleased(MouseButton.Secondary))
+        if (input.WasReleased(InputAction.Aim))
         {
             mirando = false;
         }
     }
 
-    // State 0, then each held key in turn overwrites it, so the last held one wins.
-    private static int Fallback(InputState input, Key first, int firstState, Key second, int secondState, Key third, int thirdState)
+    // State 0, then each held action in turn overwrites it, so the last held one wins.
+    private static int Fallback(PlayerInput input, InputAction first, int firstState, InputAction second, int secondState, InputAction third, int thirdState)
     {
         int state = 0;
-        if (input.IsKeyDown(first))
+        if (input.IsHeld(first))
         {
             state = firstState;
         }
 
-        if (input.IsKeyDown(second))
+        if (input.IsHeld(second))
         {
             state = secondState;
         }
 
-        if (input.IsKeyDown(third))
+        if (input.IsHeld(third))
         {
             state = thirdState;
         }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Homeday.Engine.Animation;
 using Homeday.Engine.Core;
-using Homeday.Engine.Input;
 using Homeday.Engine.Rendering;
 using Homeday.Kits.Touch;
 
@@ -11,7 +10,8 @@ namespace Homeday.Game.Life.Character;
 /// A keyboard-style character controller: W walks, W with Left Shift runs, S backs, A and D side-step
 /// the character along its own axes (states 0 to 5 of <see cref="estado"/>, also written to the
 /// animation integer "Estado"), and the secondary pointer button aims, zooming <see cref="camera"/>
-/// in. Keys come through the touch-input layer's virtual keys, so it runs after the input writers.
+/// in. It reads the actions of the touch layer's <see cref="PlayerInput"/> (the bindings table), so
+/// it runs after the input writers; a scene without that layer leaves it idle.
 /// The cursor is never locked, and hidden only while the view is being turned, so buttons and panels
 /// keep the mouse.
 /// </summary>
@@ -52,7 +52,10 @@ public sealed partial class ControladorDePersonagem : Component
         {
             // Locking and hiding the cursor every frame would take the mouse from every button on a desktop.
             CursorRule.Apply(World);
-            LerControles();
+            if (World.Services.Get<PlayerInput>() is { } input)
+            {
+                LerControles(input);
+            }
         }
         else
         {

@@ -1,9 +1,10 @@
 using Homeday.Engine.Core;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Life.Character;
 
 /// <summary>
-/// A tilting camera pivot: "Mouse Y" tilts it about its X axis, held between -30 and 60 degrees. It
+/// A tilting camera pivot: the look's tilt tilts it about its X axis, held between -30 and 60 degrees. It
 /// turns in the cameras' band, after the input writers and movers of the frame.
 /// </summary>
 public sealed class ControleOrbital : Component
@@ -11,7 +12,7 @@ public sealed class ControleOrbital : Component
     /// <summary>Tilt in degrees.</summary>
     public float vertical;
 
-    /// <summary>Tilt speed, degrees per unit of "Mouse Y".</summary>
+    /// <summary>Tilt speed, degrees per unit of the look's tilt.</summary>
     public float velcoidadeDeGiro = 4f;
 
     /// <summary>Makes the pivot a camera of the frame order.</summary>
@@ -26,7 +27,8 @@ public sealed class ControleOrbital : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        vertical = (vertical - (Input.GetAxis("Mouse Y") * velcoidadeDeGiro)) % 360f;
+        float lookUp = World.Services.Get<PlayerInput>()?.Look.Y ?? 0f;
+        vertical = (vertical - (lookUp * velcoidadeDeGiro)) % 360f;
         vertical = Math.Clamp(vertical, -30f, 60f);
         Transform.LocalRotation = MathX.Euler(vertical, 0f, 0f);
     }

@@ -3,12 +3,16 @@ using Homeday.Engine.Core;
 using Homeday.Game.Life.Character;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Tests.Life.Character;
 
 public class CameraControlTests
 {
     private readonly GameHarness h = new();
+
+    // The player's look held from now on, as the touch layer would write it every frame.
+    private void Look(Vector2 look) => h.World.Services.Add(new PlayerInput()).Update([], Vector2.Zero, look);
 
     [Theory]
     [InlineData(48f, -1f, 51f, 49f)]   // 48 -> 50 -> back to 49 -> 51 shown, 49 kept
@@ -17,8 +21,7 @@ public class CameraControlTests
     public void CameraRotator_pitch_is_set_back_inside_50_after_the_frame_so_the_rotation_can_pass_it(float start, float mouseY, float shownPitch, float keptPitch)
     {
         var rotator = h.World.Create("cam").Add(new CameraRotator { pitch = start });
-        h.World.Input.SetAxis("Mouse Y", mouseY);
-        h.World.Input.SetAxis("Mouse X", 0.5f);
+        Look(new Vector2(0.5f, mouseY));
         h.Step(10);
         Assert.Equal(keptPitch, rotator.pitch, 3);
         Assert.Equal(10f, rotator.yaw, 3);
@@ -35,7 +38,7 @@ public class CameraControlTests
         var pivot = h.World.Create("pivot");
         pivot.Transform.Rotation = MathX.Euler(startX, 0f, 0f);
         var orbit = pivot.Add(new ControleOrbital());
-        h.World.Input.SetAxis("Mouse Y", mouseY);
+        Look(new Vector2(0f, mouseY));
         h.Step(20);
         Assert.Equal(expected, orbit.vertical, 3);
         Assert.Equal(MathX.Wrap360(expected), MathX.Wrap360(pivot.Transform.LocalEulerAngles.X), 1);

@@ -5,6 +5,7 @@ using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
 using Homeday.Game.Life.Character;
 using Homeday.Game.Tests.Fixtures;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Tests.Life.Character;
 
@@ -16,6 +17,7 @@ public class ControladorDePersonagemTests
 
     public ControladorDePersonagemTests()
     {
+        h.World.Create("TouchControls").Add(new TouchControls());
         camera = h.World.Create("cam").Add(new Camera { FieldOfView = 60f });
         walker = h.World.Create("walker").Add(new ControladorDePersonagem { camera = camera });
         h.Step();
