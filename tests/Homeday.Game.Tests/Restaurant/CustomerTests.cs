@@ -173,6 +173,28 @@ public sealed class CustomerTests
         Assert.Equal(1, game.Lines.Count(LogLevel.Info, "Order is correct."));
     }
 
+    [Fact]
+    public void A_served_dish_shrinks_the_bubble_to_the_drink_still_wanted()
+    {
+        var game = RestaurantWorld.FreePlay();
+        CustomerController? c = null;
+        for (int i = 0; i < 120 * 60 && c == null; i++)
+        {
+            game.Step();
+            c = game.Customers().FirstOrDefault(x => x.takesDeliveries && x.sideReq != null);
+        }
+
+        var body = c!.bubbleBody!.Transform;
+        float before = body.LossyScale.X;
+        c.receiveOrder(new List<int>(c.productIngredientsIDs));
+
+        Assert.False(c.recipeColumn!.ActiveSelf || c.productImage!.ActiveSelf);
+        Assert.True(c.sideReq!.ActiveInHierarchy);
+        Assert.True(body.LossyScale.X < before * 0.5f);
+        Assert.Equal(c.sideReq.Transform.Position.X, body.Position.X, 3);
+        Assert.Equal(c.sideReq.Transform.Position.Y, body.Position.Y, 3);
+    }
+
     [Theory]
     [InlineData("plate first")]
     [InlineData("drink first")]

@@ -62,8 +62,25 @@ public sealed partial class CustomerController
             icon.SetActive(false);
         }
 
+        shrinkBubble();
+
         mainOrderIsFulfilled = true;
         playSfx(receivedSomethingGoodSfx);
+    }
+
+    // A served dish leaves only the drink in the bubble, so the card shrinks to it instead of standing mostly empty.
+    private void shrinkBubble()
+    {
+        recipeColumn?.SetActive(false);
+        if (bubbleBody == null || sideReq == null)
+        {
+            return;
+        }
+
+        var t = bubbleBody.Transform;
+        var drink = sideReq.Transform.Position;
+        t.Position = new System.Numerics.Vector3(drink.X, drink.Y, t.Position.Z);
+        t.LocalScale *= 0.45f;
     }
 
     /// <summary>A wrong dish or side request: cross, the grumble, and out without paying.</summary>

@@ -262,6 +262,12 @@ public sealed partial class CustomerController
             var iconMover = icon.GetComponent<ProductMover>();
             if (iconMover != null)
             {
+                // The crates of raw things give them cooked, so the recipe shows them the way they go on the plate.
+                if (iconMover.beforeAfterMat.Count > 1)
+                {
+                    iconMover.setMaterial(iconMover.beforeAfterMat[1]);
+                }
+
                 iconMover.Enabled = false;
             }
 

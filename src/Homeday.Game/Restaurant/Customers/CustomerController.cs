@@ -53,6 +53,9 @@ public sealed partial class CustomerController : Component
     /// <summary>The speech bubble; parent of the order pictures.</summary>
     public SceneObject? requestBubble;
 
+    /// <summary>The bubble's card and its recipe column; once the dish is served the card shrinks around the drink still wanted.</summary>
+    public SceneObject? bubbleBody, recipeColumn;
+
     /// <summary>Patience bar: the foreground shrinks, the background frames it.</summary>
     public SceneObject? patienceBarFG, patienceBarBG;
 

@@ -104,6 +104,8 @@ public static class CustomerTemplates
             helperIngredientScale = IngredientsController.spawnScale * 0.4f,
             positionDummy = dummy,
             requestBubble = bubble,
+            bubbleBody = bubble.Transform.Find("BubbleBody")?.SceneObject,
+            recipeColumn = bubble.Transform.Find("RecipeColumn")?.SceneObject,
             patienceBarBG = barBack,
             patienceBarFG = barFront,
             customerMoods = moods,

@@ -73,10 +73,10 @@ public static class ItemLooks
         for (int i = 0; i < 4; i++)
         {
             float x = -0.54f + (i * 0.36f);
-            p.BodyBar(new Vector3(x, 0f, -0.01f * i), 0.46f, 0.2f, 0.85f, (i % 2 == 0) ? 18f : -18f);
+            p.BodyBar(new Vector3(x, 0f, -0.01f * i), 0.46f, 0.38f, 0.85f, (i % 2 == 0) ? 18f : -18f);
         }
 
-        p.DetailBar(Color.FromHex(0xFFE7DF), new Vector3(0f, 0f, -0.44f), 1.2f, 0.04f, 0.02f);
+        p.DetailBar(Color.FromHex(0xFFE7DF), new Vector3(0f, 0f, -0.44f), 1.2f, 0.07f, 0.02f);
     });
 
     /// <summary>Round pickle slices.</summary>
