@@ -17,6 +17,12 @@ public sealed class TextLabel : Component
     /// <summary>Alignment around the object's position.</summary>
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>Whether the player's text size (the UI's text scale) also enlarges this label; read by the renderer each frame.</summary>
+    public bool FollowsTextSize { get; set; }
+
+    /// <summary>Widest the label may grow to with the text size, in world units (0: no limit); it never shrinks below its own size.</summary>
+    public float MaxWidth { get; set; }
+
     /// <summary>Whether the text turns to face the main camera.</summary>
     public bool Billboard { get; set; }
 

@@ -33,7 +33,7 @@ public static class CareerMapScene
             var page = world.Create("Page-" + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), holder.Transform);
             page.Transform.LocalPosition = new Vector3(p * PageStep, 0, 0);
             var badge = Buttons.Pill(world, page, "PageBadge", new Vector3(0, -4.05f, -0.5f), 2.8f, 0.7f, RestaurantPalette.Cream, collider: false);
-            Props.Label(world, badge, "PageNumber", "Page " + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " of " + pages.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.36f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f));
+            Props.Label(world, badge, "PageNumber", "Page " + (p + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " of " + pages.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.36f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f), room: 2.5f);
         }
 
         for (int i = 0; i < CareerLevels.Levels.Length; i++)
@@ -68,7 +68,7 @@ public static class CareerMapScene
     private static SceneObject LevelInfo(World world)
     {
         var pill = Buttons.Pill(world, null, "LevelInfoPill", new Vector3(0, -3.05f, -0.6f), 12.6f, 0.8f, RestaurantPalette.Cream, collider: false);
-        Props.Label(world, pill, "LevelInfo", string.Empty, 0.4f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f));
+        Props.Label(world, pill, "LevelInfo", string.Empty, 0.4f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f), room: 12.2f);
         return pill;
     }
 
@@ -79,8 +79,8 @@ public static class CareerMapScene
 
         var plate = Buttons.Plate(world, page, "Level-" + level.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), at);
         plate.Tag = FrontendScenes.LevelButtonTag;
-        var number = Props.Label(world, plate, "LevelNumber", string.Empty, 0.5f, RestaurantPalette.Red, new Vector3(0, 0.12f, -0.3f));
-        Props.Label(world, plate, "LevelGoal", "Goal " + level.Goal.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.25f, RestaurantPalette.InkSoft, new Vector3(0, -0.45f, -0.3f));
+        var number = Props.Label(world, plate, "LevelNumber", string.Empty, 0.5f, RestaurantPalette.Red, new Vector3(0, 0.12f, -0.3f), room: 2.1f);
+        Props.Label(world, plate, "LevelGoal", "Goal " + level.Goal.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.25f, RestaurantPalette.InkSoft, new Vector3(0, -0.45f, -0.3f), room: 2.0f);
         plate.Add(new HeartBeatAnimationEffect { Enabled = false });
         plate.Add(new CareerLevelSetup
         {

@@ -49,7 +49,7 @@ public static class CoinPackScene
     private static void PackCard(World world, (int Index, int Value, float Price, int Pile) pack, Vector3 at)
     {
         var card = Buttons.Card(world, null, "coinPack-" + pack.Index.ToString(System.Globalization.CultureInfo.InvariantCulture), at, 4.4f, 5.2f, RestaurantPalette.Cream, RestaurantPalette.Wood);
-        var name = Props.Label(world, card, "PackName", string.Empty, 0.56f, RestaurantPalette.Ink, new Vector3(0, 2.0f, -0.2f));
+        var name = Props.Label(world, card, "PackName", string.Empty, 0.56f, RestaurantPalette.Ink, new Vector3(0, 2.0f, -0.2f), room: 4.0f);
 
         // A pile: rows of overlapping coins, the bottom row widest.
         int left = pack.Pile;
@@ -68,11 +68,11 @@ public static class CoinPackScene
         if (pack.Index == Packs.Length)
         {
             var ribbon = Buttons.Pill(world, card, "BestValue", new Vector3(1.4f, 2.6f, -0.45f), 2.3f, 0.66f, RestaurantPalette.Red, collider: false, shadow: false);
-            Props.Label(world, ribbon, "BestValueLabel", "\u2605 Best value", 0.32f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+            Props.Label(world, ribbon, "BestValueLabel", "\u2605 Best value", 0.32f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 2.1f);
         }
 
         var buy = Buttons.Pill(world, card, "BuyPill", new Vector3(0, -1.95f, -0.2f), 3.4f, 0.8f, RestaurantPalette.Mint, collider: false);
-        var price = Props.Label(world, buy, "PackPrice", string.Empty, 0.38f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+        var price = Props.Label(world, buy, "PackPrice", string.Empty, 0.38f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 3.1f);
         card.Add(new CoinpackProperties { itemIndex = pack.Index, itemPrice = pack.Price, itemValue = pack.Value, nameGo = name, priceGo = price });
     }
 }

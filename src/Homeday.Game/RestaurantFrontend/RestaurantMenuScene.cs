@@ -26,7 +26,7 @@ public static class RestaurantMenuScene
         menuObject.Add(new MenuController { tapSfx = RestaurantSounds.Tap, playerMoney = balance });
         menuObject.Add(new Homeday.Game.Services.LoadFailureNote { note = Buttons.NoteStrip(world, "LoadNote") });
 
-        MenuButton(world, "Button-01", "Free Play", "Cook at your own pace", new Vector3(-3.25f, 0.75f, 0), RestaurantPalette.Red);
+        MenuButton(world, "Button-01", "Free Play", "Practice, earns no coins", new Vector3(-3.25f, 0.75f, 0), RestaurantPalette.Red);
         MenuButton(world, "Button-02", "Career", "24 levels to master", new Vector3(3.25f, 0.75f, 0), RestaurantPalette.Mustard);
         MenuButton(world, "Button-03", "Shop", "Decorate your diner", new Vector3(-3.25f, -1.35f, 0), RestaurantPalette.Mint);
         MenuButton(world, "Button-04", "Coin Packs", "Top up your coins", new Vector3(3.25f, -1.35f, 0), RestaurantPalette.Teal);
@@ -42,7 +42,7 @@ public static class RestaurantMenuScene
     public static SceneObject BackPill(World world)
     {
         var back = Buttons.Pill(world, null, FrontendScenes.BackButtonName, new Vector3(-7.05f, 3.35f, 0), 2.6f, 0.95f, RestaurantPalette.Plum);
-        Props.Label(world, back, "BackLabel", "\u25C0 Back", 0.46f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+        Props.Label(world, back, "BackLabel", "\u25C0 Back", 0.46f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 2.3f);
         return back;
     }
 
@@ -71,7 +71,7 @@ public static class RestaurantMenuScene
     private static void MenuButton(World world, string name, string title, string subtitle, Vector3 at, Color colour)
     {
         var button = Buttons.Pill(world, null, name, at, 5.9f, 1.75f, colour);
-        Props.Label(world, button, "Title", title, 0.62f, RestaurantPalette.Cream, new Vector3(0, 0.2f, -0.3f));
-        Props.Label(world, button, "Subtitle", subtitle, 0.3f, RestaurantPalette.Cream.WithAlpha(0.9f), new Vector3(0, -0.38f, -0.3f));
+        Props.Label(world, button, "Title", title, 0.62f, RestaurantPalette.Cream, new Vector3(0, 0.2f, -0.3f), room: 5.3f);
+        Props.Label(world, button, "Subtitle", subtitle, 0.3f, RestaurantPalette.Cream.WithAlpha(0.9f), new Vector3(0, -0.38f, -0.3f), room: 5.3f);
     }
 }

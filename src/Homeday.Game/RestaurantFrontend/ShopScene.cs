@@ -53,11 +53,11 @@ public static class ShopScene
     {
         string index = item.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var card = Buttons.Card(world, null, "shopItem-" + index, at, 4.4f, 5.2f, RestaurantPalette.Cream, RestaurantPalette.Wood);
-        Props.Label(world, card, "ItemName", item.Name, 0.48f, RestaurantPalette.Ink, new Vector3(0, 2.0f, -0.2f));
+        Props.Label(world, card, "ItemName", item.Name, 0.48f, RestaurantPalette.Ink, new Vector3(0, 2.0f, -0.2f), room: 4.0f);
         Picture(world, card, item.Index);
-        Props.Label(world, card, "ItemBonus", "+" + item.Bonus.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins per order", 0.3f, RestaurantPalette.Ink, new Vector3(0, -1.15f, -0.2f));
+        Props.Label(world, card, "ItemBonus", "+" + item.Bonus.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins per order", 0.3f, RestaurantPalette.Ink, new Vector3(0, -1.15f, -0.2f), room: 4.0f);
         var tag = Buttons.Pill(world, card, "PriceTagPill", new Vector3(0, -1.95f, -0.2f), 2.4f, 0.8f, RestaurantPalette.Red, collider: false);
-        var price = Props.Label(world, tag, "PriceTag", string.Empty, 0.44f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+        var price = Props.Label(world, tag, "PriceTag", string.Empty, 0.44f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 2.1f);
         card.Add(new ShopItemProperties { itemIndex = item.Index, itemPrice = item.Price, priceTag = price });
         return card;
     }

@@ -94,7 +94,7 @@ internal sealed partial class Renderer
 
             var block = BlockFor(label);
             block.Update(Fonts.Pick(FontLibrary.LabelSize, true), label.Text, FontLibrary.LabelSize, float.PositiveInfinity);
-            list.AddMesh(LabelCommand(label, block, camRotation, view), true);
+            list.AddMesh(LabelCommand(label, block, camRotation, view, label.FollowsTextSize ? world.Ui.TextScale : 1f), true);
         }
     }
 
@@ -126,11 +126,19 @@ internal sealed partial class Renderer
         return best;
     }
 
-    private MeshCommand LabelCommand(TextLabel label, TextBlock block, Quaternion camRotation, Matrix4x4 view)
+    private MeshCommand LabelCommand(TextLabel label, TextBlock block, Quaternion camRotation, Matrix4x4 view, float textScale)
     {
         // Text pixels (x right, y down from the block's top left) to the label's plane, aligned on the
         // object's position and centred vertically; z collapses so glyphs lie exactly in the plane.
         float s = label.CharacterSize / FontLibrary.LabelSize;
+        if (textScale > 1f && label.MaxWidth > 0f)
+        {
+            // A larger text size grows the label only as far as its room allows.
+            float wide = block.Width * s * MathF.Abs(label.Transform.LossyScale.X);
+            textScale = wide <= 0f ? textScale : Math.Clamp(label.MaxWidth / wide, 1f, textScale);
+        }
+
+        s *= textScale;
         float anchorX = label.Align switch
         {
             TextAlign.Left => 0f,

@@ -31,8 +31,8 @@ public static class RestaurantHud
         var pill = Buttons.Pill(world, null, name, at, width, 0.82f, RestaurantPalette.Cream, collider: false);
         float left = -width / 2f;
         var tag = Buttons.Pill(world, pill, name + "Caption", new Vector3(left + 0.78f, 0, -0.3f), 1.5f, 0.6f, accent, collider: false, shadow: false);
-        Props.Label(world, tag, "Caption", caption, 0.3f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
-        return Props.Label(world, pill, name + "Value", string.Empty, 0.46f, RestaurantPalette.Ink, new Vector3(left + 1.7f, 0.01f, -0.3f), TextAlign.Left);
+        Props.Label(world, tag, "Caption", caption, 0.3f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 1.35f);
+        return Props.Label(world, pill, name + "Value", string.Empty, 0.46f, RestaurantPalette.Ink, new Vector3(left + 1.7f, 0.01f, -0.3f), TextAlign.Left, room: width - 2.05f);
     }
 
     private static void PauseButton(World world, Vector3 at)

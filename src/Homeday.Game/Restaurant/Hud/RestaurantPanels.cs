@@ -39,7 +39,7 @@ public static class RestaurantPanels
         var status = Props.Shape(world, card, "EndStatus", PrimitiveMesh.Quad, Color.White, new Vector3(0, 1.4f, -0.2f), new Vector3(6.4f, 3.2f, 1f), unlit: true);
 
         // What the shift came to: the prize paid, or how far short of the goal.
-        var result = Props.Label(world, card, "EndResult", string.Empty, 0.46f, RestaurantPalette.Ink, new Vector3(0, -0.55f, -0.2f));
+        var result = Props.Label(world, card, "EndResult", string.Empty, 0.46f, RestaurantPalette.Ink, new Vector3(0, -0.55f, -0.2f), room: 8.8f);
 
         // After a win the way on to the next diner level stands out above the row; "End-Next" says it leads to the main game.
         var career = Button(world, card, "End-Career", "Next Diner Level", new Vector3(0, -1.35f, -0.3f), RestaurantPalette.Tomato, 5.4f);
@@ -52,11 +52,20 @@ public static class RestaurantPanels
         return new EndPanel(panel, status, next, career, result, replay);
     }
 
+    /// <summary>The note under the HUD that free play is practice: its money made earns no coins. Hidden until the controller shows it.</summary>
+    public static SceneObject FreePlayNote(World world)
+    {
+        var pill = Buttons.Pill(world, null, "FreePlayNote", new Vector3(0, 3.05f, -0.9f), 11.6f, 0.9f, RestaurantPalette.Cream, collider: false);
+        Props.Label(world, pill, "FreePlayNoteText", "Free play is practice: the money made here earns no coins", 0.38f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f), room: 11.2f);
+        pill.SetActive(false);
+        return pill;
+    }
+
     /// <summary>The note under the HUD that asks for a second R, in front of every panel; hidden until R is pressed.</summary>
     public static SceneObject RestartNote(World world)
     {
         var pill = Buttons.Pill(world, null, "RestartNote", new Vector3(0, 3.05f, -8.2f), 9.6f, 0.9f, RestaurantPalette.Cream, collider: false);
-        Props.Label(world, pill, "RestartNoteText", "Press R again to restart this shift", 0.42f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f));
+        Props.Label(world, pill, "RestartNoteText", "Press R again to restart this shift", 0.42f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f), room: 9.2f);
         pill.SetActive(false);
         return pill;
     }
@@ -73,7 +82,7 @@ public static class RestaurantPanels
     private static SceneObject Button(World world, SceneObject card, string name, string text, Vector3 at, Color colour, float width = 4.4f, float size = 0.52f)
     {
         var pill = Buttons.Pill(world, card, name, at, width, 1.0f, colour);
-        Props.Label(world, pill, name + "Label", text, size, RestaurantPalette.Cream, new Vector3(0, 0.02f, -0.3f));
+        Props.Label(world, pill, name + "Label", text, size, RestaurantPalette.Cream, new Vector3(0, 0.02f, -0.3f), room: width - 0.4f);
         return pill;
     }
 }

@@ -80,7 +80,7 @@ public static class Appliances
         Props.Shape(world, look, "Drip", PrimitiveMesh.Cube, Grate, new Vector3(0.15f, -0.65f, -0.05f), new Vector3(0.6f, 0.03f, 0.5f));
         Props.Shape(world, look, "Spout", PrimitiveMesh.Cylinder, Steel, new Vector3(0.15f, -0.02f, -0.1f), new Vector3(0.14f, 0.06f, 0.14f));
         Props.Shape(world, look, "Top", PrimitiveMesh.Cube, RestaurantPalette.Cream, new Vector3(0f, 0.85f, 0.05f), new Vector3(1.36f, 0.08f, 0.94f));
-        Props.Label(world, look, "Name", "Coffee", 0.2f, RestaurantPalette.Cream, new Vector3(0.12f, 0.5f, -0.42f));
+        Props.Label(world, look, "Name", "Coffee", 0.2f, RestaurantPalette.Cream, new Vector3(0.12f, 0.5f, -0.42f), room: 0.8f);
         var light = Props.Shape(world, look, "StatusLight", PrimitiveMesh.Sphere, Color.White, new Vector3(-0.42f, 0.5f, -0.44f), new Vector3(0.2f, 0.2f, 0.1f), unlit: true);
         var pour = Props.Place(world, look, "Pour", new Vector3(0.15f, 0f, -0.1f), Vector3.One, Quaternion.Identity);
         Props.Shape(world, pour, "Stream", PrimitiveMesh.Cylinder, Color.FromHex(0x6B3A1E), new Vector3(0f, -0.17f, -0.02f), new Vector3(0.05f, 0.12f, 0.05f));
@@ -111,7 +111,7 @@ public static class Appliances
         var body = Props.Place(world, look, "BinBody", Vector3.Zero, new Vector3(1f, 1.2f, 0.9f), Quaternion.Identity);
         body.Add(new MeshRenderer { Mesh = PrimitiveMesh.Cube, Material = new Material(Color.White) { MainTexture = ItemTextures.BinClosed } });
         Props.Shape(world, look, "Foot", PrimitiveMesh.Cube, Color.FromHex(0x2E7F52), new Vector3(0f, -0.62f, 0f), new Vector3(1.05f, 0.08f, 0.95f));
-        Props.Label(world, look, "Name", "Trash", 0.2f, RestaurantPalette.Cream, new Vector3(0f, -0.4f, -0.47f));
+        Props.Label(world, look, "Name", "Trash", 0.2f, RestaurantPalette.Cream, new Vector3(0f, -0.4f, -0.47f), room: 0.8f);
         obj.Add(new AudioSource());
         obj.Add(new TrashBinController
         {

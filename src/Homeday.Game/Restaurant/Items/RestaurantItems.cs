@@ -52,7 +52,7 @@ public static class RestaurantItems
         obj.Transform.Position = at;
         Crate(world, obj, kind.NeedsGrill ? 0xBFE3F2u : 0xD08C55u, Color.FromHex(kind.NeedsGrill ? 0x2D9FB3u : 0xA8683Eu));
         ShowOnCrate(world, obj, kind.Look, 1f);
-        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.3f));
+        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.3f), room: 1.3f);
         obj.Add(new BoxCollider { Size = new Vector3(1.4f, 1.2f, 0.3f), Center = new Vector3(0f, 0.1f, -0.15f) });
         obj.Add(new AudioSource());
         obj.Add(new IngredientsController
@@ -75,7 +75,7 @@ public static class RestaurantItems
         uint body = kind.NeedsCoffeeMaker ? 0xD08C55u : 0xFFF8EEu;
         Crate(world, obj, body, kind.NeedsCoffeeMaker ? RestaurantPalette.Wood : kind.Look.Body);
         ShowOnCrate(world, obj, kind.Look, 1.25f);
-        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.3f));
+        Props.Label(world, obj, "Name", kind.Name, 0.2f, RestaurantPalette.Ink, new Vector3(0f, -0.22f, -0.3f), room: 1.3f);
         obj.Add(new BoxCollider { Size = new Vector3(1.2f, 1.3f, 0.3f), Center = new Vector3(0f, 0.15f, -0.15f) });
         obj.Add(new AudioSource());
         obj.Add(new SideRequestsController

@@ -115,7 +115,7 @@ public static class Buttons
     {
         var board = Props.Shape(world, null, "TitleSign", PrimitiveMesh.Cube, RestaurantPalette.Chalkboard, at, new Vector3(width, 1.15f, 0.2f));
         Props.Shape(world, board, "SignFrame", PrimitiveMesh.Cube, RestaurantPalette.Wood, new Vector3(0, 0, 0.08f), new Vector3(width + 0.28f, 1.43f, 0.2f));
-        Props.Label(world, board, "Title", title, 0.72f, RestaurantPalette.Chalk, new Vector3(0, 0.02f, -0.15f));
+        Props.Label(world, board, "Title", title, 0.72f, RestaurantPalette.Chalk, new Vector3(0, 0.02f, -0.15f), room: width - 0.3f);
         return board;
     }
 
@@ -130,14 +130,14 @@ public static class Buttons
         Coin(world, null, "BalanceCoin", new Vector3(left + 0.2f, at.Y, at.Z - 0.35f), 1.15f);
 
         // Left-aligned just past the coin, so a growing balance runs right instead of under the coin.
-        return Props.Label(world, pill, "PlayerMoney", string.Empty, 0.42f, RestaurantPalette.Ink, new Vector3(0.98f - (width / 2f), 0, -0.3f), TextAlign.Left);
+        return Props.Label(world, pill, "PlayerMoney", string.Empty, 0.42f, RestaurantPalette.Ink, new Vector3(0.98f - (width / 2f), 0, -0.3f), TextAlign.Left, room: width - 1.3f);
     }
 
     /// <summary>A cream strip over the counter with a red 3D label (named as given), hidden until a screen has something to say.</summary>
     public static SceneObject NoteStrip(World world, string labelName)
     {
         var pill = Pill(world, null, labelName + "Pill", new Vector3(0, -3.05f, -0.6f), 11.5f, 0.8f, RestaurantPalette.Cream, collider: false);
-        Props.Label(world, pill, labelName, string.Empty, 0.4f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f));
+        Props.Label(world, pill, labelName, string.Empty, 0.4f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f), room: 11.1f);
         pill.SetActive(false);
         return pill;
     }

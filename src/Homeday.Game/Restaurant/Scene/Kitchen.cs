@@ -72,10 +72,10 @@ public static class Kitchen
         source.Tag = CandyController.SourceTag;
         source.Add(new BoxCollider());
         var countBadge = Buttons.Pill(world, root, "CandyCountBadge", new Vector3(0.05f, -0.95f, -0.3f), 0.95f, 0.42f, RestaurantPalette.Cream, collider: false, shadow: false);
-        var count = Props.Label(world, countBadge, "CandyCount", string.Empty, 0.3f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f));
+        var count = Props.Label(world, countBadge, "CandyCount", string.Empty, 0.3f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f), room: 0.85f);
         var buy = Buttons.Pill(world, root, "BuyCandy", new Vector3(1.45f, 0.85f, -0.6f), 2.0f, 0.6f, RestaurantPalette.Mint);
         buy.Tag = CandyController.BuyTag;
-        Props.Label(world, buy, "BuyCandyLabel", "Buy 5: $" + (CandyController.PackSize * CandyPrice).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.26f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f));
+        Props.Label(world, buy, "BuyCandyLabel", "Buy 5: $" + (CandyController.PackSize * CandyPrice).ToString(System.Globalization.CultureInfo.InvariantCulture), 0.26f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 1.8f);
         root.Add(new AudioSource());
         root.Add(new CandyController
         {

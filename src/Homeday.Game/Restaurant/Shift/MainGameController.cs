@@ -56,6 +56,9 @@ public sealed partial class MainGameController : Component
     /// <summary>The end panel's way on to the next career level (the career map), shown after a career win.</summary>
     public SceneObject? careerButton;
 
+    /// <summary>The note that free play is practice and earns no coins, shown while the diner opens (may be absent).</summary>
+    public SceneObject? freePlayNote;
+
     /// <summary>The end panel's Replay, which takes the focus after a lost shift.</summary>
     public SceneObject? replayButton;
 
@@ -158,8 +161,13 @@ public sealed partial class MainGameController : Component
     /// <summary>Waits 2 s, then lets the first customer come.</summary>
     public IEnumerator<Wait> openRestaurant()
     {
+        freePlayNote?.SetActive(gameMode == Keys.FreePlay);
         yield return Wait.Seconds(2f);
         canCreateNewCustomer = true;
+
+        // The note stays until the first customer is about to sit down and show a bubble under it.
+        yield return Wait.Seconds(1.5f);
+        freePlayNote?.SetActive(false);
     }
 
     /// <summary>Waits the arrival delay, then lets the next customer come.</summary>

@@ -20,10 +20,12 @@ public static class Props
     }
 
     /// <summary>A 3D text label whose characters are size world units tall, at a world offset from its parent.</summary>
-    public static SceneObject Label(World world, SceneObject? parent, string name, string text, float size, Color color, Vector3 offset, TextAlign align = TextAlign.Center)
+    public static SceneObject Label(World world, SceneObject? parent, string name, string text, float size, Color color, Vector3 offset, TextAlign align = TextAlign.Center, float room = 0f)
     {
         var obj = Place(world, parent, name, offset, Vector3.One, Quaternion.Identity);
-        obj.Add(new TextLabel { Text = text, CharacterSize = size, Color = color, Align = align });
+
+        // It grows with the player's text size, as far as the room it is given (world units; 0: any).
+        obj.Add(new TextLabel { Text = text, CharacterSize = size, Color = color, Align = align, FollowsTextSize = true, MaxWidth = room });
         return obj;
     }
 
