@@ -38,7 +38,7 @@ public sealed class LevelRulesTests
             Assert.Equal(LevelStarts.Rows[L].Seconds, normal.Countdown);
             foreach (int left in new[] { 0, 30, 31, 50, 51, 140, 141 })
             {
-                Assert.Equal(Homeday.Game.Life.Level.Ui.UIManagerGame.StarsFor(left), normal.StarsFor(left));
+                Assert.Equal(LevelRules.SecondsStars(left), normal.StarsFor(left));
             }
 
             Assert.True(normal.MayRevive(100));

@@ -47,8 +47,12 @@ public sealed partial class GameManager : Component
     public SceneObject? lev4Boy;
     public SceneObject? lev4girl;
 
-    /// <summary>Remaining seconds of the countdown.</summary>
-    public int timeCount = LevelStarts.DefaultSeconds;
+    /// <summary>Remaining seconds of the countdown; the level run keeps it.</summary>
+    public int timeCount
+    {
+        get => Run.SecondsLeft;
+        set => Run.SecondsLeft = value;
+    }
 
     public UiText? timeText;
 
@@ -63,14 +67,18 @@ public sealed partial class GameManager : Component
     public SceneObject? endLevelNextBtn;
 
     private int shownTime = int.MinValue;
+    private LevelRun? run;
 
     /// <summary>The level this scene plays: the stored "Level", or the nearest layout when it has none.</summary>
-    public int level { get; private set; }
+    public int level => Run.Level;
 
-    /// <summary>Called when created: a stored level without a layout is clamped and stored back; music and sound follow the settings.</summary>
+    /// <summary>The level being played, its countdown and how it stands.</summary>
+    public LevelRun Run => run ??= LevelRun.Of(World);
+
+    /// <summary>Called when created: the level run is taken (a stored level without a layout is clamped and stored back); music and sound follow the settings.</summary>
     protected override void OnCreated()
     {
-        level = UsableLevel();
+        run = LevelRun.Of(World);
         var source = GetComponent<AudioSource>();
         if (source != null)
         {
@@ -85,9 +93,10 @@ public sealed partial class GameManager : Component
     {
         instance = this;
 
-        playerRenderer = momPlayerManager?.GetComponentInChildren<MeshRenderer>();
-        boyRenderer = boyPlayerManager?.GetComponentInChildren<MeshRenderer>();
-        girlRenderer = girlPlayerManager?.GetComponentInChildren<MeshRenderer>();
+        // The children wait in a layout still switched off, so the lookup takes switched-off objects too.
+        playerRenderer = momPlayerManager?.GetComponentInChildren<MeshRenderer>(true);
+        boyRenderer = boyPlayerManager?.GetComponentInChildren<MeshRenderer>(true);
+        girlRenderer = girlPlayerManager?.GetComponentInChildren<MeshRenderer>(true);
 
         int L = level;
         if (L > LevelStarts.LastCasualLevel)
@@ -147,12 +156,20 @@ public sealed partial class GameManager : Component
         DriveWalkers();
     }
 
-    /// <summary>Takes one second off the countdown; called by name once a second of scaled time.</summary>
-    public void TimeCounter() => timeCount--;
+    /// <summary>Called when the manager's object is removed: the class-wide pointer goes with it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Takes one second off the countdown while the level is being played; called by name once a second of scaled time.</summary>
+    public void TimeCounter() => Run.Tick();
 
     private void ApplyLevelStart(LevelStart row, SceneObject? root)
     {
-        timeCount = row.Seconds;
         if (row.BindChildren && root != null && root.Transform.ChildCount >= 2)
         {
             boy = root.Transform.GetChild(0).SceneObject;
@@ -168,17 +185,6 @@ public sealed partial class GameManager : Component
         {
             finishPoint.canFinish = row.Finish == FinishArming.Arm;
         }
-    }
-
-    private int UsableLevel()
-    {
-        int used = LevelProgress.Playable(Prefs, out int stored);
-        if (used != stored)
-        {
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, UnknownLevelLine, stored, used));
-        }
-
-        return used;
     }
 
     private void ShowTime()

@@ -1,5 +1,4 @@
 using Homeday.Game.Life.Level.Tables;
-using Homeday.Game.Life.Level.Ui;
 
 namespace Homeday.Game.Life.Level.Components;
 
@@ -21,7 +20,7 @@ public readonly record struct LevelRules(int Level, bool Challenge)
     public int Countdown => Challenge ? ChallengeCountdown(LevelPar.Seconds[Row]) : LevelStarts.Rows[Row].Seconds;
 
     /// <summary>The stars a win with these seconds left gives (1 to 3).</summary>
-    public int StarsFor(int secondsLeft) => Challenge ? ShareStars(secondsLeft, Countdown) : UIManagerGame.StarsFor(secondsLeft);
+    public int StarsFor(int secondsLeft) => Challenge ? ShareStars(secondsLeft, Countdown) : SecondsStars(secondsLeft);
 
     /// <summary>Whether a failed run may be revived after this many revives in the level.</summary>
     public bool MayRevive(int revivesUsed) => !Challenge || revivesUsed < ChallengeRevives;
@@ -32,6 +31,12 @@ public readonly record struct LevelRules(int Level, bool Challenge)
         int half = ((Math.Max(0, parSeconds) * 3) + 1) / 2;
         return Math.Max(Round, (half + Round - 1) / Round * Round);
     }
+
+    /// <summary>
+    /// Stars for the seconds left on a normal win: one up to 30, two up to 50, three above (a level
+    /// that starts with more than 140 s and is won quickly keeps all three).
+    /// </summary>
+    public static int SecondsStars(int secondsLeft) => secondsLeft <= 30 ? 1 : secondsLeft <= 50 ? 2 : 3;
 
     /// <summary>Stars by the share of the countdown left: three at 40 % or more, two at 20 % or more, else one.</summary>
     public static int ShareStars(int secondsLeft, int countdown)

@@ -1,6 +1,5 @@
 using Homeday.Engine.Animation;
 using Homeday.Game.Life.Character;
-using Homeday.Game.Services;
 
 namespace Homeday.Game.Life.Level.Components;
 
@@ -13,10 +12,10 @@ public sealed partial class PickPointScript
     /// <summary>First and last level whose cooking fills slot 5 instead of slot 1.</summary>
     public const int FirstLunchLevel = 8, LastLunchLevel = 10;
 
-    /// <summary>Ends a cooking scene: the food in her hands, the second controller, her place back, the point off, the pick sound, the wait hidden.</summary>
+    /// <summary>Ends a cooking scene: the food in her hands, the second controller, her place back, the point off, the pick sound, the wait hidden, her control back.</summary>
     public void ControlChange()
     {
-        int L = LevelProgress.Current(Prefs);
+        int L = LevelRun.Of(World).Level;
         int slot = L >= FirstLunchLevel && L <= LastLunchLevel ? 5 : 1;
         Carried.Show(player?.GetComponent<PlayerController>(), slot, true, Log);
 
@@ -31,10 +30,13 @@ public sealed partial class PickPointScript
         cookingWaitPanel?.SetActive(false);
         smoke?.SetActive(false);
         foodMakeBar?.SetActive(false);
+        LevelRun.Of(World).ControlsHeld = false;
     }
 
+    // A wait is a wait: she stays at the stove, cooking, until the food is ready.
     private void Cooking()
     {
+        LevelRun.Of(World).ControlsHeld = true;
         PlayerAnimator()?.Play("Cooking");
 
         PutBack();

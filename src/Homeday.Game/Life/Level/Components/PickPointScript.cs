@@ -79,7 +79,7 @@ public sealed partial class PickPointScript : Component
         p = player.Transform.Position;
         r = player.Transform.Rotation;
 
-        int L = LevelProgress.Current(Prefs);
+        int L = LevelRun.Of(World).Level;
         int T = activeTaskNumber;
         var rows = PickPointRows.Rows;
         for (int i = 0; i < rows.Length; i++)

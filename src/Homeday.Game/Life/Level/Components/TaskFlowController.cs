@@ -74,11 +74,18 @@ public sealed partial class TaskFlowController : Component
         }
     }
 
-    /// <summary>Moves to the next task; past the last one the level is won. Past the end it changes nothing.</summary>
+    /// <summary>Moves to the next task; past the last one the level is won. Past the end, and once the level is won, it changes nothing.</summary>
     public void nextTask()
     {
         if (activeTaskNumber >= taskPoints.Count)
         {
+            return;
+        }
+
+        // A routine that ends after the win would switch on a point and promise a task the level never asks for.
+        if (LevelRun.Of(World).Phase == LevelPhase.Won)
+        {
+            Log.Info("TaskFlowController: level " + LevelNumber + " is won; task " + activeTaskNumber + " stays.");
             return;
         }
 
@@ -103,6 +110,18 @@ public sealed partial class TaskFlowController : Component
         {
             Complete();
         }
+    }
+
+    /// <summary>
+    /// Called when the level is won: the active point and the guide arrow go and the instruction
+    /// panel praises, so nothing on screen asks for a task after the win (some levels are won by a
+    /// point's own row while the flow has already shown the next task).
+    /// </summary>
+    public void StandDown()
+    {
+        PointAt(activeTaskNumber)?.SetActive(false);
+        arrow?.SetActive(false);
+        World.FindInstance<TaskInstructionsManager>()?.ShowPraise();
     }
 
     /// <summary>The rows that run first for every finished task of levels 1, 3 and 6.</summary>

@@ -52,6 +52,15 @@ public sealed class TaskInstructionsManager : Component
         }
     }
 
+    /// <summary>Called when the level is won: a praise replaces the instruction, whatever task the flow is on.</summary>
+    public void ShowPraise()
+    {
+        if (activeTask != null)
+        {
+            activeTask.Text = GetRandomStatement(random.Next(Praises.Length));
+        }
+    }
+
     /// <summary>The praise with an index (kept in <see cref="statement"/>); an index out of range gives the first.</summary>
     public string GetRandomStatement(int index)
     {

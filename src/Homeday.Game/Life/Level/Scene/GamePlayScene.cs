@@ -53,6 +53,8 @@ public static partial class GamePlayScene
         sun.Transform.EulerAngles = new Vector3(55f, -30f, 0f);
         sun.Add(new DirectionalLight { Color = Color.FromHex(0xFFF2DE), Intensity = 0.85f });
 
+        // The level being played, its countdown and outcome, for every component of the scene.
+        world.Services.Add(LevelRun.Open(world.Prefs, world.Log));
         var ui = LevelUiBuilder.Build(world);
 
         var managerObject = world.Create(PickPointScript.GameManagerName);
@@ -77,6 +79,7 @@ public static partial class GamePlayScene
         controls.AlwaysShow = world.Prefs.GetInt(Keys.ShowTouchControls, 0) == 1;
         controls.Bindings.Load(world.Prefs, Keys.Binding, world.Log);
         gm.momPlayerControllers.Add(controls.FootControls);
+        gm.SceneObject.Add(new ControlsGate { controls = controls.SceneObject });
         gm.carCanvas = controls.CarControls;
 
         var mother = PlaygroundScene.BuildMother(world, Vector3.Zero, 0f);

@@ -19,7 +19,7 @@ public sealed class DialogueText : Component
     /// <summary>Called when created: picks the stored level's exchange.</summary>
     protected override void OnCreated()
     {
-        var exchange = DialogueLines.For(LevelProgress.Current(Prefs));
+        var exchange = DialogueLines.For(Components.LevelRun.Of(World).Level);
         if (speaker != null)
         {
             speaker.Text = guest ? exchange.Guest : "Mum";

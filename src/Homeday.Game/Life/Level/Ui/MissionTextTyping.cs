@@ -43,7 +43,7 @@ public sealed class MissionTextTyping : Component
     /// <summary>Types the story one character at a time.</summary>
     public IEnumerator<Wait> PlayText()
     {
-        int level = LevelProgress.Current(Prefs);
+        int level = Components.LevelRun.Of(World).Level;
         if (level < 0 || level >= story.Length || story[level] == null)
         {
             Log.Info("MissionTextTyping: no story for level " + level + "; the mission text stays empty.");

@@ -34,7 +34,7 @@ public sealed class StarsCaption : Component
             won += star.SceneObject.ActiveSelf ? 1 : 0;
         }
 
-        if (LevelProgress.Current(Prefs) >= LevelProgress.LevelCount - 1 && lastLevel.Length > 0)
+        if (Components.LevelRun.Of(World).Level >= LevelProgress.LastLevel && lastLevel.Length > 0)
         {
             text.Text = lastLevel;
         }

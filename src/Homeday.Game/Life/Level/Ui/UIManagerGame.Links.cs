@@ -13,15 +13,6 @@ public sealed partial class UIManagerGame
     // A scene built without its own reference still finds the scene's level setup.
     private GameManager? Level() => gamemanager ?? GameManager.instance;
 
-    private void AddSeconds(int seconds)
-    {
-        var level = GameManager.instance ?? gamemanager;
-        if (level != null)
-        {
-            level.timeCount += seconds;
-        }
-    }
-
     private void WakeLevel4Children()
     {
         var level = Level();

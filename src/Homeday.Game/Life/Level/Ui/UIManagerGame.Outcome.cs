@@ -1,3 +1,4 @@
+using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Services;
 using Homeday.Kits.Analytics;
 
@@ -19,28 +20,23 @@ public sealed partial class UIManagerGame
     public const int LastLevel = LevelProgress.LastLevel;
 
     /// <summary>
-    /// Stars for the seconds left on a win: one up to 30, two up to 50, three above (a level that
-    /// starts with more than 140 s and is won quickly keeps all three).
-    /// </summary>
-    public static int StarsFor(int secondsLeft) => secondsLeft <= 30 ? 1 : secondsLeft <= 50 ? 2 : 3;
-
-    /// <summary>
     /// Wins the level: called by the task flow past its last task, by trigger points and by the
     /// finish point. Only the level's first outcome counts: a second win, or a win after the
     /// countdown ran out, is logged and changes nothing.
     /// </summary>
     public void Complete()
     {
-        if (IsOn(failedPanel) || outcome != Outcome.Open)
+        if (IsOn(failedPanel) || !Run.Win())
         {
-            Log.Info("UIManagerGame: Complete ignored, the level is already " + (outcome == Outcome.Won ? "won." : "lost."));
+            Log.Info("UIManagerGame: Complete ignored, the level is already " + Decided());
             return;
         }
 
-        outcome = Outcome.Won;
+        // The level is over: its remaining points go and the HUD praises instead of promising more.
+        World.FindInstance<TaskFlowController>()?.StandDown();
 
         // Two levels close with a last touch in the room: the children wake, or the thing shown on a win appears.
-        int level = LevelProgress.Current(Prefs);
+        int level = Run.Level;
         if (level == 4)
         {
             WakeLevel4Children();
@@ -57,7 +53,7 @@ public sealed partial class UIManagerGame
 
         LevelProgress.UnlockAfterWin(Prefs);
 
-        int shown = StarsFor(SecondsLeft());
+        int shown = Run.Stars;
         for (int i = 0; i < stars.Count; i++)
         {
             stars[i].SceneObject.SetActive(i < shown);
@@ -79,7 +75,7 @@ public sealed partial class UIManagerGame
 
         SendEvent(AnalyticsEvent.LevelComplete);
 
-        AdsManager.instance?.ShowInterstitial();
+        ShowAd();
 
         AdCounter.Step(Prefs, Keys.WinAdCount);
     }
@@ -89,24 +85,26 @@ public sealed partial class UIManagerGame
 
     /// <summary>
     /// Loses the level: called by the level setup when the countdown reaches 0. Only the level's
-    /// first outcome counts: a timeout after a win is logged and changes nothing.
+    /// first outcome counts: a timeout after a win is logged and changes nothing. From the timeout
+    /// on the level holds still (time scale 0, no control) until Revive, Restart or Home; the failed
+    /// panel opens 1 s of real time later.
     /// </summary>
     public void Failed()
     {
-        if (IsOn(completePanel) || outcome != Outcome.Open)
+        if (IsOn(completePanel) || !Run.Lose())
         {
-            Log.Info("UIManagerGame: Failed ignored, the level is already " + (outcome == Outcome.Won ? "won." : "lost."));
+            Log.Info("UIManagerGame: Failed ignored, the level is already " + Decided());
             return;
         }
 
-        outcome = Outcome.Lost;
+        Time.TimeScale = 0f;
 
         ShowAd();
 
-        CallLater(FailWait, FailedPanelDelay);
+        StartRoutine(FailAfterDelay());
     }
 
-    /// <summary>Called 1 s after a timeout: the failed panel, the loss's event and counter; the scene runs on behind it.</summary>
+    /// <summary>Called 1 s after a timeout: the failed panel, the loss's event and counter; the level holds still behind it.</summary>
     public void FailWait()
     {
         failedPanel?.SetActive(true);
@@ -164,12 +162,20 @@ public sealed partial class UIManagerGame
         SendEvent(AnalyticsEvent.LevelQuit);
     }
 
+    private IEnumerator<Engine.Timing.Wait> FailAfterDelay()
+    {
+        yield return Engine.Timing.Wait.ForRealSeconds(FailedPanelDelay);
+        FailWait();
+    }
+
+    private string Decided() => Run.Phase == LevelPhase.Won ? "won." : "lost.";
+
     // The level goes on whatever the analytics service does; its failures are only logged.
     private void SendEvent(AnalyticsEvent kind)
     {
         try
         {
-            Analytics.Send(kind, Scenes.ActiveScene, LevelProgress.Current(Prefs));
+            Analytics.Send(kind, Scenes.ActiveScene, Run.Level);
         }
         catch (Exception e)
         {

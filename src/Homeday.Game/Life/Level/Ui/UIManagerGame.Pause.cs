@@ -5,9 +5,19 @@ namespace Homeday.Game.Life.Level.Ui;
 /// <summary>Pause and resume, from the HUD's button, the pause panel or the Escape key.</summary>
 public sealed partial class UIManagerGame
 {
-    /// <summary>The HUD's pause button: an advert, the pause panel, the music stops and the level freezes.</summary>
+    /// <summary>
+    /// The HUD's pause button: an advert, the pause panel, the music stops and the level freezes.
+    /// Only a level being played pauses (the clock stops first, so the advert never shows over a
+    /// running clock); over the intro, a win or a loss the button does nothing.
+    /// </summary>
     public void Paused()
     {
+        if (!Run.Pause())
+        {
+            Log.Info("UIManagerGame: pause ignored, the level is not being played.");
+            return;
+        }
+
         ShowAd();
         pausedPanel?.SetActive(true);
         StopMusic();
@@ -17,7 +27,8 @@ public sealed partial class UIManagerGame
     /// <summary>The pause panel's Resume button: the level runs again with its music.</summary>
     public void Resume()
     {
-        Time.TimeScale = 1f;
+        Run.Resume();
+        Time.TimeScale = Run.Frozen ? 0f : 1f;
         PlayMusic();
         pausedPanel?.SetActive(false);
     }
@@ -34,7 +45,7 @@ public sealed partial class UIManagerGame
         {
             Resume();
         }
-        else if (!IsDecided && !IsOn(TextPanel) && !IsOn(revivePanel) && Time.TimeScale != 0f)
+        else if (Run.Phase == Components.LevelPhase.Playing)
         {
             Paused();
         }

@@ -19,7 +19,7 @@ public sealed partial class UIManagerGame
     /// </summary>
     public void Revive()
     {
-        if (outcome != Outcome.Lost)
+        if (!Run.Revive(ReviveSeconds))
         {
             Log.Info("UIManagerGame: Revive ignored, the level has not failed.");
             return;
@@ -27,9 +27,6 @@ public sealed partial class UIManagerGame
 
         failedPanel?.SetActive(false);
         revivePanel?.SetActive(true);
-
-        AddSeconds(ReviveSeconds);
-        outcome = Outcome.Open;
 
         Listener.Paused = !AudioSettings.SoundOn(Prefs);
 
@@ -39,6 +36,7 @@ public sealed partial class UIManagerGame
     /// <summary>The revive panel's OK button: the level runs again with its music.</summary>
     public void ReviveOkBtn()
     {
+        Run.ReviveOk();
         revivePanel?.SetActive(false);
         Time.TimeScale = 1f;
         PlayMusic();

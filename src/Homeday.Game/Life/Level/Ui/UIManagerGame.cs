@@ -50,15 +50,10 @@ public sealed partial class UIManagerGame : Component, IRevivable
     public SceneObject? r;
     public bool editor;
 
-    private Outcome outcome;
+    private LevelRun? run;
 
-    /// <summary>Where the level stands: still open, or decided one way.</summary>
-    private enum Outcome
-    {
-        Open,
-        Won,
-        Lost,
-    }
+    /// <summary>The level being played, its countdown and how it stands.</summary>
+    public LevelRun Run => run ??= LevelRun.Of(World);
 
     /// <summary>Runs before the first frame: registers, shows the level's intro text and freezes the level.</summary>
     protected override void OnFirstFrame()
@@ -67,8 +62,8 @@ public sealed partial class UIManagerGame : Component, IRevivable
         gamemanager ??= GameManager.instance;
         player ??= World.FindInstance<PlayerController>();
 
-        // A stored level without an intro shows none; the level still opens.
-        int level = LevelProgress.Current(Prefs);
+        // A level without an intro shows none; the level still opens.
+        int level = Run.Level;
         if (level >= 0 && level < levelText.Count)
         {
             levelText[level].SetActive(true);
@@ -82,12 +77,13 @@ public sealed partial class UIManagerGame : Component, IRevivable
     }
 
     /// <summary>
-    /// Runs after every frame: the level stays frozen behind the intro and the revive panel even when
-    /// the level setup (which starts in no fixed order) or the advert facade set the time scale back.
+    /// Runs after every frame: the level stays frozen behind the intro, the pause panel, a loss and
+    /// the revive panel even when the level setup (which starts in no fixed order) or the advert
+    /// facade set the time scale back.
     /// </summary>
     protected override void OnAfterFrame()
     {
-        if (Time.TimeScale != 0f && (IsOn(TextPanel) || IsOn(revivePanel)))
+        if (Time.TimeScale != 0f && Run.Frozen)
         {
             Time.TimeScale = 0f;
         }
@@ -105,15 +101,25 @@ public sealed partial class UIManagerGame : Component, IRevivable
     /// <summary>The intro panel's OK button: the level starts running.</summary>
     public void TextOK()
     {
+        Run.Start();
         Time.TimeScale = 1f;
         TextPanel?.SetActive(false);
     }
 
-    /// <summary>Requests an interstitial when the advertising facade exists.</summary>
-    public void ShowAd() => AdsManager.instance?.ShowInterstitial();
+    /// <summary>Requests an interstitial when the advertising facade exists; never while the level's clock runs.</summary>
+    public void ShowAd()
+    {
+        if (Run.ClockRuns)
+        {
+            Log.Warning("UIManagerGame: no advert while the level's clock runs.");
+            return;
+        }
+
+        AdsManager.instance?.ShowInterstitial();
+    }
 
     /// <summary>Whether the level has been won or lost and not revived since.</summary>
-    public bool IsDecided => outcome != Outcome.Open;
+    public bool IsDecided => Run.IsDecided;
 
     private static bool IsOn(SceneObject? o) => o != null && o.ActiveSelf && !o.IsRemoved;
 }

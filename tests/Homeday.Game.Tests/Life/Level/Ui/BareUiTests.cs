@@ -43,7 +43,7 @@ public sealed class BareUiTests
         Assert.Equal(1, game.Prefs.GetInt(Keys.ULockLevel));
         Assert.Equal(2, game.Prefs.GetInt(Keys.WinAdCount));
         Assert.Equal(SceneNames.Menu, game.Scene);
-        Assert.True(game.Lines.Contains("UIManagerGame: no intro text for level 30."));
+        Assert.True(game.Lines.Contains("UIManagerGame: no intro text for level 23."));
         Assert.True(game.Lines.Contains("UIManagerGame: no active task flow to advance."));
         Assert.True(game.Lines.Contains("UIManagerGame: Next does nothing, the puzzle kit's manager is missing."));
     }

@@ -52,11 +52,11 @@ public sealed class MissionTextTypingTests
         Assert.Equal(0, allocated);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(-1)]
-    public void A_level_without_a_story_leaves_the_text_empty_with_one_log_line(int level)
+    // A stored level outside 0 to 23 is played, and typed, as the nearest level (the level run clamps it).
+    [Fact]
+    public void A_level_without_a_story_leaves_the_text_empty_with_one_log_line()
     {
+        const int level = 2;
         var (game, text, source) = Typing(level, "only level 0", "and level 1");
         game.Run(1f);
         Assert.Equal(string.Empty, text.Text);

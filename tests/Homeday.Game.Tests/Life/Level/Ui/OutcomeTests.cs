@@ -95,10 +95,11 @@ public sealed class OutcomeTests
     }
 
     [Fact]
-    public void A_timeout_opens_the_failed_panel_after_1_s_and_the_scene_runs_on_behind_it()
+    public void A_timeout_holds_the_level_still_at_once_and_opens_the_failed_panel_1_s_later()
     {
         var w = LevelUiWorld.Playing(level: 3);
         w.Ui.Failed();
+        Assert.Equal(0f, w.TimeScale);
         Assert.Equal(1, w.Interstitials);
         w.Game.Run(0.9f);
         Assert.False(w.Shown("FailedPanel"));
@@ -109,7 +110,7 @@ public sealed class OutcomeTests
         Assert.Equal(2, w.Game.Prefs.GetInt(Keys.LoseAdCount));
         Assert.Equal(1, w.Interstitials);
         w.Game.Run(3f);
-        Assert.Equal(1f, w.TimeScale);
+        Assert.Equal(0f, w.TimeScale);
     }
 
     // The first outcome of a level wins and happens once; whatever comes after is only logged.
