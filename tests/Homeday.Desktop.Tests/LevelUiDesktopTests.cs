@@ -13,7 +13,7 @@ public sealed class LevelUiDesktopTests
     [DesktopFact]
     public void A_level_opens_on_its_intro_counts_down_once_started_and_shows_the_complete_panel_when_won()
     {
-        // Level 14 ("Hotel Room Check", index 13) is won at its first task point, up and to the left of the spawn.
+        // Level 14 ("First Hotel Shift", index 13) is won at its first task point, up and to the left of the spawn.
         string dataDir = DesktopHarness.NewTempFolder();
         using (var seed = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log()))
         {

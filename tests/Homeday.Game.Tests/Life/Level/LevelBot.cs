@@ -20,6 +20,9 @@ internal sealed class LevelBot(GameHarness h)
 
     private const float Arrive = 0.35f;
 
+    /// <summary>Called after every frame the bot plays, to watch what the screen shows.</summary>
+    public Action? Watch { get; init; }
+
     /// <summary>Whether it holds Left Shift to run (a hurried player) or walks.</summary>
     public bool Run { get; init; } = true;
 
@@ -74,7 +77,7 @@ internal sealed class LevelBot(GameHarness h)
             {
                 // Past the last task, a cooking wait or a fade: stand and watch.
                 Hold();
-                h.Step();
+                Step();
                 continue;
             }
 
@@ -84,7 +87,7 @@ internal sealed class LevelBot(GameHarness h)
                 if (++waited < 600)
                 {
                     Hold();
-                    h.Step();
+                    Step();
                     continue;
                 }
 
@@ -102,7 +105,7 @@ internal sealed class LevelBot(GameHarness h)
                 waitingOn = target;
                 waited = 0;
                 Hold();
-                h.Step();
+                Step();
                 continue;
             }
 
@@ -123,7 +126,7 @@ internal sealed class LevelBot(GameHarness h)
                 Walk(dodge-- > 0 ? new Vector3(-to.Z, 0f, to.X) : to);
             }
 
-            h.Step();
+            Step();
         }
 
         Hold();
@@ -135,6 +138,12 @@ internal sealed class LevelBot(GameHarness h)
     {
         Hold();
         h.Run(seconds);
+    }
+
+    private void Step()
+    {
+        h.Step();
+        Watch?.Invoke();
     }
 
     private void Walk(Vector3 to)

@@ -52,6 +52,13 @@ public sealed partial class PickPointScript
             case PointDo.OutOfCar: OutOfCar(); break;
             case PointDo.InvestorStandUp: World.Find(GameManager.InvestorWalkName)?.GetComponentInChildren<Animator>()?.SetBool("standUp", true); break;
             case PointDo.InvestorWalkOn: gm?.investorWalk?.SetActive(true); break;
+            case PointDo.ArmFinish:
+                if (gm?.finishPoint != null)
+                {
+                    gm.finishPoint.canFinish = true;
+                }
+
+                break;
         }
     }
 

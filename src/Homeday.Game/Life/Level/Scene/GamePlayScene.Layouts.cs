@@ -54,7 +54,7 @@ public static partial class GamePlayScene
         for (int t = 0; t < layout.Points.Length; t++)
         {
             var spot = layout.Points[t];
-            var point = BuildPoint(kit, L, t, spot, ui);
+            var point = BuildPoint(kit, layout, t, spot, ui);
             point.SceneObject.SetActive(t == 0);
             flow.taskPoints.Add(point.SceneObject);
             points.Add(point);
@@ -99,8 +99,9 @@ public static partial class GamePlayScene
         Shape(kit.Root, "WallTrim", PrimitiveMesh.Cube, new Vector3(0f, WallHeight + 0.04f, d + 1f), new Vector3((w * 2f) + 2f, 0.08f, WallThickness + 0.04f), look.Trim);
     }
 
-    private static PickPointScript BuildPoint(LayoutKit kit, int L, int t, TaskSpot spot, LevelUiParts ui)
+    private static PickPointScript BuildPoint(LayoutKit kit, LevelLayout layout, int t, TaskSpot spot, LevelUiParts ui)
     {
+        int L = layout.Level;
         var o = kit.Root.CreateChild(PointName(L, t), new Vector3(spot.X, PointHeight, spot.Z));
         o.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(PointSize, 1.8f, PointSize) });
         o.Add(new AudioSource());
@@ -110,7 +111,7 @@ public static partial class GamePlayScene
             pickSound = GamePlaySounds.Pick,
             foodMakeSound = GamePlaySounds.Cooking,
             cookingWaitPanel = ui.CookingWaitPanel,
-            smoke = ui.Smoke,
+            smoke = CooksHere(L, t) ? SmokeOver(kit, layout, spot) : null,
             foodMakeBar = ui.FoodMakeBar,
         });
 
@@ -126,6 +127,37 @@ public static partial class GamePlayScene
         label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.7f, Color = Color.White, Billboard = true });
         Places.TaskDoneBurst.Add(o, kit.Root);
         return point;
+    }
+
+    private static bool CooksHere(int level, int task)
+    {
+        foreach (var row in PickPointRows.Rows)
+        {
+            if (PickPointRows.Matches(row, level, task) && Array.Exists(row.Actions, a => a.Do == PointDo.Cooking))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The smoke of a cooking wait rises from the piece of furniture nearest the point: its stove or coffee machine.
+    private static SceneObject? SmokeOver(LayoutKit kit, LevelLayout layout, TaskSpot spot)
+    {
+        LayoutProp? stove = null;
+        float best = float.MaxValue;
+        foreach (var prop in layout.Props)
+        {
+            float d = (prop.X - spot.X) * (prop.X - spot.X) + ((prop.Z - spot.Z) * (prop.Z - spot.Z));
+            if (prop.Kind == PropKind.Furniture && d < best)
+            {
+                best = d;
+                stove = prop;
+            }
+        }
+
+        return stove is { } f ? StoveSmoke.Build(kit.Root, new Vector3(f.X, FurnitureSizes.Of(f.Label).Y + 0.1f, f.Z)) : null;
     }
 
     private static List<string> Instructions(LevelLayout layout)

@@ -126,9 +126,10 @@ public static partial class GamePlayScene
     {
         if (prop.Label.StartsWith("Investor", StringComparison.Ordinal))
         {
-            // The investor who waits seated until she comes for him.
+            // The investor who waits seated until she comes for him. He carries the walking investor's
+            // name, so greeting him ("standUp" on "investorWalk") gets him up while the walker is still off.
             var seated = Person(kit.Root, FigureKind.Investor, Outfit.Suit, new Vector3(prop.X, 0f, prop.Z), FigureAnimations.Sit);
-            seated.Name = prop.Label;
+            seated.Name = GameManager.InvestorWalkName;
             seated.SetActive(!prop.Hidden);
             return seated;
         }

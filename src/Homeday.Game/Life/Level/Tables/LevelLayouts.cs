@@ -24,8 +24,8 @@ public static partial class LevelLayouts
     {
         new LevelLayout(0, "Good Morning, Sleepyheads", Place.Home, At(0, -4), At(0, -5),
             Points(
-                P(5.5f, 2.5f, "Wake up your daughter"),
-                P(-5.5f, 2.5f, "Wake up your son"),
+                P(5.5f, 2.2f, "Wake up your daughter"),
+                P(-5.5f, 2.2f, "Wake up your son"),
                 P(0, -1.5f, "Open the curtains in the hall")),
             Props(
                 Prop(PropKind.SleepingBoy, -5.5f, 4.5f),
@@ -46,8 +46,8 @@ public static partial class LevelLayouts
 
         new LevelLayout(2, "Breakfast Is Served", Place.Home, At(-2, -4), At(0, -5),
             Points(
-                P(-5, 4, "Cook breakfast at the stove"),
-                P(0, 3, "Serve breakfast on the table"),
+                P(-5, 3.8f, "Cook breakfast at the stove"),
+                P(-0.2f, 2.8f, "Serve breakfast on the table"),
                 P(4, 0, "Call the children to eat"),
                 P(1, -3, "Sit down together")),
             Props(
@@ -57,7 +57,7 @@ public static partial class LevelLayouts
 
         new LevelLayout(3, "School Bags", Place.Home, At(0, -4), At(0, -5),
             Points(
-                P(-6, 4, "Pick up the school bags"),
+                P(-5.4f, 4, "Pick up the school bags"),
                 P(5, 4, "Give the children their bags"),
                 P(-4, -3, "Take the lunch boxes"),
                 P(5, -3, "Pack the lunch boxes")),
@@ -79,9 +79,9 @@ public static partial class LevelLayouts
 
         new LevelLayout(5, "Dressed for Work", Place.Home, At(0, -4), At(0, -5),
             Points(
-                P(-6, 4, "Change into your office dress"),
-                P(-1, 4.5f, "Cook your breakfast"),
-                P(4, 1, "Eat breakfast at the table"),
+                P(-5.5f, 3.5f, "Change into your office dress"),
+                P(-1.2f, 4.2f, "Cook your breakfast"),
+                P(3.8f, 0.8f, "Eat breakfast at the table"),
                 P(6, -4, "Leave for work")),
             Props(
                 Later(PropKind.PointPlaced, 4, 2.6f, 2, "Empty plate"),
@@ -102,8 +102,8 @@ public static partial class LevelLayouts
 
         new LevelLayout(7, "Coffee for the Boss", Place.Office, At(0, -4), At(0, -5),
             Points(
-                P(-6, 4, "Brew coffee in the pantry"),
-                P(5, 4, "Bring the coffee to the boss"),
+                P(-6, 3.8f, "Brew coffee in the pantry"),
+                P(5, 3.8f, "Bring the coffee to the boss"),
                 P(5, -3, "Collect the signed papers"),
                 P(-3, -3, "Back to your desk")),
             Props(
@@ -113,7 +113,7 @@ public static partial class LevelLayouts
         new LevelLayout(8, "Supermarket Trip", Place.Supermarket, At(-8, -5), At(-9, -6),
             Points(
                 P(-7, -2, "Take a shopping basket"),
-                P(-3, 3, "Find the fruit aisle"),
+                P(-3, 3, "Pick fresh fruit in the fruit aisle"),
                 P(3, 3, "Pick the vegetables"),
                 P(7, -2, "Pay at the checkout"),
                 P(8, -5, "Load the shopping into the car"),
@@ -125,8 +125,8 @@ public static partial class LevelLayouts
 
         new LevelLayout(9, "Lunch Box Morning", Place.Home, At(-2, -4), At(0, -5),
             Points(
-                P(-5, 4, "Cook the lunch"),
-                P(2, 4, "Pack the lunch box"),
+                P(-5, 3.8f, "Cook the lunch"),
+                P(2, 3.8f, "Pack the lunch box"),
                 P(6, -1, "Fill the water bottles"),
                 P(-1, -3, "Hand over the lunch")),
             Props(
@@ -136,14 +136,14 @@ public static partial class LevelLayouts
         new LevelLayout(10, "Tidy the Bedroom", Place.Home, At(0, -4), At(0, -5),
             Points(
                 P(-5, 3, "Pick up the clothes from the floor"),
-                P(6, 4, "Put the clothes in the wardrobe"),
-                P(3, -3, "Make the bed")),
+                P(5.5f, 3.5f, "Put the clothes in the wardrobe"),
+                P(3, -2.5f, "Make the bed")),
             Props(
                 Furniture(7.5f, 4.8f, "Wardrobe"), Furniture(3, -5, "Bed"))),
 
         new LevelLayout(11, "Forgotten Lunch", Place.Office, At(-6, -3), At(0, -5),
             Points(
-                P(-4, 2, "Take the lunch box from reception"),
+                P(-4, 1.8f, "Take the lunch box from reception"),
                 P(4, 2, "Give it to your colleague")),
             Props(
                 Furniture(-4, 3.6f, "Reception desk"), Furniture(4, 3.8f, "Colleague's desk"))),

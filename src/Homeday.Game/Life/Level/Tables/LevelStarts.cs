@@ -2,7 +2,8 @@ namespace Homeday.Game.Life.Level.Tables;
 
 /// <summary>
 /// The countdown and start switches of every level. Level 12 is the long office day; levels 1, 2
-/// and 11 are short errands. Levels 2, 4 and 16 set the finish point's flag at the start.
+/// and 11 are short errands. Levels 2, 4 and 16 start with the finish point disarmed (4 and 16 arm
+/// it at a task).
 /// </summary>
 public static class LevelStarts
 {
@@ -22,7 +23,7 @@ public static class LevelStarts
         new(1,  25, Built,               false, false),
         new(2,  25, FinishArming.Disarm, false, false),
         new(3,  60, Built,               false, false),
-        new(4,  50, FinishArming.Arm,    false, true),
+        new(4,  50, FinishArming.Disarm, false, true),  // armed when the children join her
         new(5,  70, Built,               false, false),
         new(6, 100, Built,               false, false),
         new(7,  45, Built,               false, false),
@@ -34,7 +35,7 @@ public static class LevelStarts
         new(13,  80, Built,              false, false),
         new(14,  80, Built,              false, false),
         new(15, 100, Built,              false, false),
-        new(16, 100, FinishArming.Arm,   false, false), // its tasks from 1 on never advance: the armed finish wins it
+        new(16, 100, FinishArming.Disarm, false, false), // its tasks from 1 on never advance: the finish, armed with the parcel, wins it
         new(17,  80, Built,              false, false),
         new(18,  80, Built,              false, false),
         new(19, 100, Built,              false, false),

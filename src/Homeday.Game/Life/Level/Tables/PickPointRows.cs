@@ -3,7 +3,8 @@ namespace Homeday.Game.Life.Level.Tables;
 /// <summary>
 /// What a task point shows when the mother walks into it, by level and by the task the flow was on.
 /// Every matching row runs, in table order (level 9 plays the cooking sound on every entry first).
-/// Levels 17 and 23 have no rows. Where a level's food or item would stay in her hands for good,
+/// Levels 17 and 23 have no rows. The finish points of levels 4 and 16 are armed by a task
+/// (armed from the start they let the level be won by walking straight to them). Where a level's food or item would stay in her hands for good,
 /// the row hides the slot the level showed (levels 9 and 11).
 /// </summary>
 public static class PickPointRows
@@ -24,7 +25,7 @@ public static class PickPointRows
         Row(3, T(2), Play("Pick"), FoundOn(14), FoundOn(15)),
         Row(3, T(3), FoundOff(14), FoundOff(15)),
         Row(4, T(0), Play("Pick"), On(13)),
-        Row(4, T(1), Do(PointDo.PlacedOff), Do(PointDo.Level4ChildrenOn), Do(PointDo.SelfOff)),
+        Row(4, T(1), Do(PointDo.PlacedOff), Do(PointDo.Level4ChildrenOn), Do(PointDo.SelfOff), Do(PointDo.ArmFinish)), // armed once the children walk with her
         Row(4, T(2), Do(PointDo.SelfOff), Do(PointDo.Complete)),
         Row(5, T(0), Do(PointDo.OfficeDress)),
         Row(5, T(1), Do(PointDo.Cooking)),
@@ -51,7 +52,7 @@ public static class PickPointRows
         Row(14, T(2), Do(PointDo.PlacedOff), Do(PointDo.InvestorWalkOn)),
         Row(15, T(0), Play("Pick"), On(8)),
         Row(15, T(1), Play("Pick"), On(13), Do(PointDo.Complete)),
-        Row(16, T(0), Do(PointDo.PlacedOff), Play("Pick"), On(10)),
+        Row(16, T(0), Do(PointDo.PlacedOff), Play("Pick"), On(10), Do(PointDo.ArmFinish)), // armed once she has the parcel
         Row(16, T(3), Off(10)),
         Row(18, T(0), On(8)),
         Row(18, T(1), Play("Gardening"), Do(PointDo.Complete)),

@@ -71,4 +71,7 @@ public enum PointDo
 
     /// <summary>The walking investor is switched on.</summary>
     InvestorWalkOn,
+
+    /// <summary>Arms the level's finish point: from now on reaching it wins.</summary>
+    ArmFinish,
 }

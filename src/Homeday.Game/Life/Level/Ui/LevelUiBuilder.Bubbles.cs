@@ -88,7 +88,7 @@ public static partial class LevelUiBuilder
         barObject.Add(new LoadingBarFill { seconds = CookingSeconds });
         barObject.SetActive(false);
 
-        // The puffs rise from the pan, above the card's top edge.
+        // The card's pan steams whenever the card shows; the stove itself smokes in the world.
         var smoke = card.CreateChild("smoke");
         smoke.Add(UiPlace.TopLeft(22, -70, 110, 110).Apply(new Panel { Color = Color.Clear, BlocksPointer = false }));
         var puffs = smoke.Add(new SmokePuffs());
@@ -98,7 +98,6 @@ public static partial class LevelUiBuilder
             puffs.puffs.Add(puff);
         }
 
-        smoke.SetActive(false);
         holder.SetActive(false);
         return (holder, smoke, barObject);
     }

@@ -12,13 +12,16 @@ public sealed partial class UIManagerGame
     /// <summary>Seconds the guest's answer shows before the flow moves on.</summary>
     public const float DialogueHold = 1.5f;
 
-    /// <summary>The mother's speech bubble; stays on once shown.</summary>
+    /// <summary>The mother's speech bubble.</summary>
     public SceneObject? playerDialogue;
 
-    /// <summary>The guest's speech bubble; stays on once shown.</summary>
+    /// <summary>The guest's speech bubble.</summary>
     public SceneObject? guestDialogue;
 
-    /// <summary>The mother and a guest talk (levels 18 and 21); the flow advances 5.5 s after the start.</summary>
+    /// <summary>
+    /// The mother and a guest talk (levels 18 and 21); the bubbles close and the flow advances 5.5 s
+    /// after the start (left open they would cover the next task's ring).
+    /// </summary>
     public IEnumerator<Wait> startGuestDialogue()
     {
         yield return Wait.Seconds(DialogueStep);
@@ -29,6 +32,8 @@ public sealed partial class UIManagerGame
         guestDialogue?.SetActive(true);
         yield return Wait.Seconds(DialogueHold);
 
+        playerDialogue?.SetActive(false);
+        guestDialogue?.SetActive(false);
         Advance();
     }
 

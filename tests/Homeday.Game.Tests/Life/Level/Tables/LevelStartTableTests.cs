@@ -39,8 +39,7 @@ public sealed class LevelStartTableTests
             var row = LevelStarts.Rows[L];
             var finish = L switch
             {
-                2 => FinishArming.Disarm,
-                4 or 16 => FinishArming.Arm, // 16 cannot be won by its tasks: the armed finish on its second point wins it
+                2 or 4 or 16 => FinishArming.Disarm, // 4 and 16 arm it at a task, so walking straight to it wins nothing
                 _ => FinishArming.AsBuilt,
             };
             Assert.True(finish == row.Finish, "finish of level " + L);

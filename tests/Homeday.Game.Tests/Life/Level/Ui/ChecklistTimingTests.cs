@@ -60,7 +60,7 @@ public sealed class ChecklistTimingTests
         {
             Assert.True(seen[i].HasValue, watched[i].Name + " was never switched on");
             Assert.InRange(seen[i]!.Value, at[i] - 0.02f, at[i] + 0.04f);
-            Assert.True(watched[i].ActiveSelf, "marks and bubbles stay on");
+            Assert.True(watched[i].ActiveSelf == (routine != "dialogue"), "marks stay on; bubbles close as the dialogue ends");
         }
 
         if (advanceAt < 0)
