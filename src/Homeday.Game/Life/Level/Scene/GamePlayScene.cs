@@ -79,7 +79,7 @@ public static partial class GamePlayScene
         controls.AlwaysShow = world.Prefs.GetInt(Keys.ShowTouchControls, 0) == 1;
         controls.Bindings.Load(world.Prefs, Keys.Binding, world.Log);
         gm.momPlayerControllers.Add(controls.FootControls);
-        gm.SceneObject.Add(new ControlsGate { controls = controls.SceneObject });
+        gm.SceneObject.Add(new ControlsGate());
         gm.carCanvas = controls.CarControls;
 
         var mother = PlaygroundScene.BuildMother(world, Vector3.Zero, 0f);
