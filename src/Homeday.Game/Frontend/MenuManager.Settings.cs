@@ -92,9 +92,22 @@ public sealed partial class MenuManager
     /// <summary>Back on the controls page: the settings panel returns.</summary>
     public void CloseControls() => controlsPanel?.SetActive(false);
 
+    // The window state the full-screen switch shows; F11 changes the window behind the panel's back.
+    private bool shownFullScreen;
+
+    /// <summary>Every frame: the full-screen switch follows the window when F11 has switched it.</summary>
+    protected override void OnFrame()
+    {
+        if (World.App.FullScreen != shownFullScreen)
+        {
+            ShowSettings();
+        }
+    }
+
     /// <summary>Brings every switch and slider of the panel in line with the store.</summary>
     public void ShowSettings()
     {
+        shownFullScreen = World.App.FullScreen;
         if (musicSlider != null)
         {
             musicSlider.Value = DisplaySettings.Volume(Prefs, Keys.MusicVolume);

@@ -157,7 +157,7 @@ internal sealed class DesktopApp : IDisposable
         int appliedFps = int.MinValue;
         bool held = false;
         bool firstFrame = true;
-        bool borderless = false;
+        var placement = new WindowPlacement();
         long last = Stopwatch.GetTimestamp();
         while (true)
         {
@@ -188,11 +188,7 @@ internal sealed class DesktopApp : IDisposable
                 world.App.FullScreen = !world.App.FullScreen;
             }
 
-            if (world.App.FullScreen != borderless)
-            {
-                Raylib.ToggleBorderlessWindowed();
-                borderless = world.App.FullScreen;
-            }
+            placement.Follow(world.App.FullScreen);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             bool minimised = Raylib.IsWindowMinimized() || w <= 0 || h <= 0;

@@ -70,6 +70,21 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_full_screen_switch_follows_the_window_when_F11_switches_it_with_the_panel_open()
+    {
+        var game = OpenSettings();
+        Assert.Equal("Off", game.Button("FullScreenBtn").Label);
+
+        // F11 is the window's own key: the backend flips the application's state.
+        game.World.App.FullScreen = true;
+        game.Step();
+        Assert.Equal("On", game.Button("FullScreenBtn").Label);
+        game.World.App.FullScreen = false;
+        game.Step();
+        Assert.Equal("Off", game.Button("FullScreenBtn").Label);
+    }
+
+    [Fact]
     public void Each_switch_shows_the_stored_state_in_words_and_a_click_flips_store_and_effect()
     {
         var game = OpenSettings(p => p.SetInt(Keys.TextSize, 125));
