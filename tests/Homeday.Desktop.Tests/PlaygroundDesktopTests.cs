@@ -81,13 +81,19 @@ public sealed class PlaygroundDesktopTests
     }
 
     [DesktopFact]
-    public void Holding_the_right_button_and_moving_the_mouse_turns_the_view_and_letting_go_keeps_it()
+    public void Holding_the_right_button_aims_the_view_in_moving_the_mouse_turns_it_and_letting_go_keeps_it()
     {
         Directory.CreateDirectory(Shots);
         using var game = DesktopHarness.Launch("--scene", "Playground", "--ads", "off");
-        var start = game.WaitFor(p => BlueSkirt(p) > 300, "the mother in her blue skirt");
+        var start = game.WaitFor(p => BlueSkirt(p) > 300 && Banner(p) > 1500, "the mother and the welcome banner over the front door");
+        Keep(start, "toys");
+        Assert.True(Balloon(start) > 1500, "the red balloon beside her, seen " + Balloon(start));
+
+        // The right button aims: the toy robot's aim narrows the view onto her before the mouse turns it.
+        int skirt = BlueSkirt(start);
         game.MoveMouse(900, 300);
         game.MouseButton(3, true);
+        Keep(game.WaitFor(p => BlueSkirt(p) > skirt * 2, "the view narrowed onto her while aiming"), "aiming");
         for (int i = 1; i <= 40; i++)
         {
             game.MoveMouse(900 + (i * 6), 300);
@@ -131,6 +137,10 @@ public sealed class PlaygroundDesktopTests
     }
 
     private static int BlueSkirt(Picture p) => p.Count(440, 200, 400, 400, c => c.R < 120 && c.G > 80 && c.G < 170 && c.B > 170);
+
+    private static int Banner(Picture p) => p.Count(520, 150, 240, 90, c => c.R > 200 && c.G > 160 && c.B < 130 && c.R - c.B > 100);
+
+    private static int Balloon(Picture p) => p.Count(760, 0, 260, 260, c => c.R > 150 && c.G < 110 && c.B < 120 && c.R - c.G > 80);
 
     private static int Road(Picture p) => p.Count(900, 150, 380, 570, c => c.R is > 80 and < 160 && Math.Abs(c.R - c.G) < 20 && c.B - c.R is > 5 and < 45);
 

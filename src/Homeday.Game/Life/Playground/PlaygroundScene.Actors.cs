@@ -27,9 +27,11 @@ public static partial class PlaygroundScene
         var mother = BuildMother(world, MotherStart, 0f);
         var cam = world.Create("Main Camera");
         cam.Tag = "MainCamera";
-        cam.Add(new Camera { FieldOfView = 55f, Background = PlaygroundPalette.Sky, Far = 200f });
+        // 60 degrees is where the toy robot's aim zoom rests, so the view never drifts when nobody aims.
+        var view = cam.Add(new Camera { FieldOfView = 60f, Background = PlaygroundPalette.Sky, Far = 200f });
         cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 24f, Distance = 6f });
         mother.GetComponent<ThirdPersonWalker>()!.View = cam.Transform;
+        BuildToys(world, mother, view);
 
         // The parked car: tagged only once driven, so task points ignore it while it stands.
         var car = FamilyCar.Build(world, "FamilyCar", CarStart, 90f);

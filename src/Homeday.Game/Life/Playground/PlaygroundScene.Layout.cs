@@ -2,6 +2,7 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
+using Homeday.Game.Life.Interactables;
 
 namespace Homeday.Game.Life.Playground;
 
@@ -98,7 +99,7 @@ public static partial class PlaygroundScene
         }
     }
 
-    private static void Wall(SceneObject parent, string name, Vector3 at, Vector3 size, Color color) => Block(parent, name, at, size, color);
+    private static void Wall(SceneObject parent, string name, Vector3 at, Vector3 size, Color color) => Block(parent, name, at, size, color).Add(new WallScript());
 
     private static void Tree(SceneObject parent, Vector3 at)
     {

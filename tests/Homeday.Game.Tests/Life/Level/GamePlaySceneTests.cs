@@ -1,5 +1,8 @@
 using Homeday.Game.Life.Level.Scene;
 using Homeday.Game.Life.Level.Tables;
+using Homeday.Game.Life.Level.Ui;
+using Homeday.Game.Services;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Tests.Life.Level;
 
@@ -18,5 +21,23 @@ public sealed class GamePlaySceneTests
         Assert.NotNull(game.World.Find(GamePlayScene.PointName(12, 0)));
         Assert.Null(game.World.Find(GamePlayScene.PointName(12, 1)));
         Assert.Same(game.World.Find(GamePlayScene.PointName(12, 0)), game.Flow().activeTask_Obj);
+    }
+
+    [Fact]
+    public void The_touch_controls_step_aside_while_the_intro_or_the_pause_panel_is_up()
+    {
+        var game = LevelWorld.Make(3, p => p.SetInt(Keys.ShowTouchControls, 1));
+        game.Load(SceneNames.GamePlay);
+        var canvas = game.World.FindIncludingInactive(TouchControlsLayout.CanvasName)!;
+        Assert.False(canvas.ActiveSelf, "shown over the intro");
+
+        game.Click("TextOKBtn");
+        Assert.True(canvas.ActiveSelf, "still hidden once the level runs");
+        UIManagerGame.instance!.Paused();
+        game.Step();
+        Assert.False(canvas.ActiveSelf, "shown over the pause panel");
+        UIManagerGame.instance.Resume();
+        game.Step();
+        Assert.True(canvas.ActiveSelf);
     }
 }

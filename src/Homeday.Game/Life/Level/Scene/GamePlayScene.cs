@@ -4,6 +4,7 @@ using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
+using Homeday.Game.Life.Interactables;
 using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Life.Level.Tables;
 using Homeday.Game.Life.Level.Ui;
@@ -81,6 +82,14 @@ public static partial class GamePlayScene
         gm.momPlayerControllers.Add(controls.FootControls);
         gm.SceneObject.Add(new ControlsGate());
         gm.carCanvas = controls.CarControls;
+
+        // The on-screen sticks and buttons step aside while a panel of the level UI is up, so they never cover its buttons.
+        var ui = gm.uiManager;
+        var canvas = world.Find(TouchControlsLayout.CanvasName);
+        foreach (var panel in new[] { ui?.TextPanel, ui?.pausedPanel, ui?.completePanel, ui?.failedPanel, ui?.revivePanel })
+        {
+            panel?.Add(new ObjectOnandOff { controlsCanvas = canvas });
+        }
 
         var mother = PlaygroundScene.BuildMother(world, Vector3.Zero, 0f);
         DressCarried(mother);
