@@ -3,24 +3,24 @@ namespace Homeday.Kits.Touch;
 /// <summary>What the player can ask for, whatever device it comes from.</summary>
 public enum InputAction
 {
-    /// <summary>Walk forward, or accelerate the car ("Vertical" +1, key W).</summary>
+    /// <summary>Walk forward, or accelerate the car (the move forward; key W by default).</summary>
     MoveForward,
 
-    /// <summary>Walk back, or brake and reverse ("Vertical" -1, key S).</summary>
+    /// <summary>Walk back, or brake and reverse (the move back; key S by default).</summary>
     MoveBack,
 
-    /// <summary>Step left, or steer left ("Horizontal" -1, key A).</summary>
+    /// <summary>Step left, or steer left (the move left; key A by default).</summary>
     MoveLeft,
 
-    /// <summary>Step right, or steer right ("Horizontal" +1, key D).</summary>
+    /// <summary>Step right, or steer right (the move right; key D by default).</summary>
     MoveRight,
 
-    /// <summary>Run while held (key Left Shift).</summary>
+    /// <summary>Run while held (Left Shift by default).</summary>
     Run,
 
-    /// <summary>Aim while held (the secondary pointer button).</summary>
+    /// <summary>Aim while held (the secondary pointer button, or a bound key).</summary>
     Aim,
 
-    /// <summary>Pause or go back (key Escape).</summary>
+    /// <summary>Pause or go back (Escape by default).</summary>
     Pause,
 }

@@ -7,7 +7,7 @@ namespace Homeday.Kits.Touch;
 /// <summary>
 /// The one table of controls: each action's keys and gamepad button, loadable from and saveable to
 /// the preferences store (one text entry per action, "Key,AltKey,Pad") so a controls page can rebind
-/// them. The key each action reaches the game as is fixed (<see cref="GameKeyOf"/>).
+/// them. The game reads only the actions (<see cref="PlayerInput"/>), so a rebound key needs nothing else.
 /// </summary>
 public sealed class InputBindings
 {
@@ -31,18 +31,6 @@ public sealed class InputBindings
     /// <summary>The binding of an action.</summary>
     public InputBinding this[InputAction action] => bindings[(int)action];
 
-    /// <summary>The key an action reaches the game's components as, whatever is bound to it (None for aiming, which is the secondary pointer button).</summary>
-    public static Key GameKeyOf(InputAction action) => action switch
-    {
-        InputAction.MoveForward => Key.W,
-        InputAction.MoveBack => Key.S,
-        InputAction.MoveLeft => Key.A,
-        InputAction.MoveRight => Key.D,
-        InputAction.Run => Key.LeftShift,
-        InputAction.Pause => Key.Escape,
-        _ => Key.None,
-    };
-
     /// <summary>The default binding of an action.</summary>
     public static InputBinding DefaultOf(InputAction action) => Defaults[(int)action];
 
@@ -52,7 +40,7 @@ public sealed class InputBindings
     /// <summary>Puts every action back to its default.</summary>
     public void ResetToDefaults() => Defaults.CopyTo(bindings, 0);
 
-    /// <summary>Whether the keyboard or gamepad holds the action this frame (virtual keys left out).</summary>
+    /// <summary>Whether the keyboard or gamepad holds the action this frame (the device's own keys).</summary>
     public bool IsHeld(InputState input, InputAction action)
     {
         var b = bindings[(int)action];

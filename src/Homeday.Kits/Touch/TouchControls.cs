@@ -9,9 +9,8 @@ namespace Homeday.Kits.Touch;
 /// The touch-input layer: an input writer that runs first in every frame
 /// (<see cref="FrameOrder.InputWriters"/>) and turns the on-screen stick, look area and buttons, the
 /// keyboard (through <see cref="Bindings"/>), the mouse (look while the secondary button is held) and
-/// the gamepad into the named axes "Horizontal", "Vertical", "Mouse X", "Mouse Y" and the virtual keys
-/// W, A, S, D, Left Shift, Escape and the secondary pointer button, so every mover and camera of the
-/// frame reads this frame's input. It also hides the cursor while the mouse turns the view (<see cref="CursorRule"/>). The
+/// the gamepad into the actions, move and look of <see cref="Player"/>, so every mover and camera of
+/// the frame reads this frame's input. It also hides the cursor while the mouse turns the view (<see cref="CursorRule"/>). The
 /// on-screen controls show once a touch is seen or when <see cref="AlwaysShow"/> is set; the level
 /// may switch their canvas off, which leaves keyboard, mouse and gamepad working.
 /// </summary>
@@ -20,7 +19,7 @@ public sealed class TouchControls : Component
     /// <summary>Stick values closer to the centre than this count as zero (gamepad sticks rest a little off centre).</summary>
     public const float DeadZone = 0.2f;
 
-    /// <summary>How far a stick must lean for its direction to hold the matching virtual key.</summary>
+    /// <summary>How far the move must lean for its direction to hold the matching move action.</summary>
     public const float KeyThreshold = 0.5f;
 
     private bool shownApplied;
@@ -73,16 +72,16 @@ public sealed class TouchControls : Component
     /// <summary>The screen area that turns the view.</summary>
     public LookArea? Look { get; set; }
 
-    /// <summary>Held to run (Left Shift).</summary>
+    /// <summary>Held to run.</summary>
     public UiButton? RunButton { get; set; }
 
-    /// <summary>Held to aim (the secondary pointer button).</summary>
+    /// <summary>Held to aim.</summary>
     public UiButton? AimButton { get; set; }
 
-    /// <summary>Held to accelerate ("Vertical" +1, W).</summary>
+    /// <summary>Held to accelerate (the move forward).</summary>
     public UiButton? GasPedal { get; set; }
 
-    /// <summary>Held to brake and reverse ("Vertical" -1, S).</summary>
+    /// <summary>Held to brake and reverse (the move back).</summary>
     public UiButton? BrakePedal { get; set; }
 
     /// <summary>Whether the on-screen controls show even before a touch is seen (the stored setting).</summary>
@@ -165,15 +164,6 @@ public sealed class TouchControls : Component
         y += Scripted(InputAction.MoveForward) - Scripted(InputAction.MoveBack);
         x = Math.Clamp(x, -1f, 1f);
         y = Math.Clamp(y, -1f, 1f);
-        input.SetAxis("Horizontal", x);
-        input.SetAxis("Vertical", y);
-        input.SetVirtualKey(Key.W, y > KeyThreshold);
-        input.SetVirtualKey(Key.S, y < -KeyThreshold);
-        input.SetVirtualKey(Key.D, x > KeyThreshold);
-        input.SetVirtualKey(Key.A, x < -KeyThreshold);
-        input.SetVirtualKey(Key.LeftShift, Bindings.IsHeld(input, InputAction.Run) || Held(RunButton));
-        input.SetVirtualKey(Key.Escape, Bindings.IsHeld(input, InputAction.Pause));
-        input.SetVirtualMouse(MouseButton.Secondary, Bindings.IsHeld(input, InputAction.Aim) || Held(AimButton));
 
         var look = Vector2.Zero;
         if (CursorRule.Apply(World))
@@ -186,12 +176,10 @@ public sealed class TouchControls : Component
             look += Look.TakeDelta() * TouchLookScale;
         }
 
-        // Screen y grows downwards; "Mouse Y" is positive when the view is pushed up.
+        // Screen y grows downwards; the look's y is positive when the view is pushed up.
         look.Y = -look.Y;
         var right = DeadZoned(new Vector2(input.GetGamepadAxis(GamepadAxis.RightX), input.GetGamepadAxis(GamepadAxis.RightY)));
         look += right * PadLookScale;
-        input.SetAxis("Mouse X", look.X);
-        input.SetAxis("Mouse Y", look.Y);
 
         var move = new Vector2(x, y);
         for (int i = 0; i < Buttons.Length; i++)
@@ -206,17 +194,6 @@ public sealed class TouchControls : Component
     protected override void OnDeactivated()
     {
         var input = Input;
-        input.SetAxis("Horizontal", 0f);
-        input.SetAxis("Vertical", 0f);
-        input.SetAxis("Mouse X", 0f);
-        input.SetAxis("Mouse Y", 0f);
-        input.SetVirtualKey(Key.W, false);
-        input.SetVirtualKey(Key.S, false);
-        input.SetVirtualKey(Key.D, false);
-        input.SetVirtualKey(Key.A, false);
-        input.SetVirtualKey(Key.LeftShift, false);
-        input.SetVirtualKey(Key.Escape, false);
-        input.SetVirtualMouse(MouseButton.Secondary, false);
         Player.Update([], Vector2.Zero, Vector2.Zero);
         input.CursorLocked = false;
         input.CursorVisible = true;

@@ -24,14 +24,16 @@ public class TouchControlsTests
 
     private InputState Input => h.World.Input;
 
+    private PlayerInput Player => controls.Player;
+
     [Fact]
-    public void Arrows_keys_and_gamepad_reach_the_game_as_the_same_axes_and_keys_in_the_frame_they_happen()
+    public void Arrows_keys_and_gamepad_reach_the_game_as_the_same_move_and_actions_in_the_frame_they_happen()
     {
         h.Input.SetKey(Key.Up, true);
         h.Input.SetKey(Key.RightShift, true);
         h.Step();
         Assert.Equal((0f, 1f, true, true), seen[^1]);
-        Assert.True(Input.WasKeyPressed("w"));
+        Assert.True(Player.WasPressed(InputAction.MoveForward));
         h.Input.SetKey(Key.Up, false);
         h.Input.SetKey(Key.RightShift, false);
 
@@ -40,8 +42,8 @@ public class TouchControlsTests
         h.Input.SetGamepad(GamepadButton.A, true);
         h.Step();
         Assert.InRange(seen[^1].H, -1f, -0.98f);
-        Assert.True(Input.IsKeyDown(Key.A) && Input.IsKeyDown(Key.LeftShift));
-        Assert.False(Input.IsKeyDown(Key.W));
+        Assert.True(Player.IsHeld(InputAction.MoveLeft) && Player.IsHeld(InputAction.Run));
+        Assert.False(Player.IsHeld(InputAction.MoveForward));
 
         h.Input.SetGamepadAxis(GamepadAxis.LeftX, 0.1f);
         h.Input.SetGamepadAxis(GamepadAxis.LeftY, 0.1f);
@@ -49,8 +51,9 @@ public class TouchControlsTests
         h.Input.SetGamepad(GamepadButton.LeftShoulder, true);
         h.Step();
         Assert.Equal((0f, 0f, false, false), seen[^1]);
-        Assert.True(Input.WasKeyReleased(Key.A));
-        Assert.True(Input.IsMouseDown(MouseButton.Secondary), "the aim button holds the secondary pointer button");
+        Assert.True(Player.WasReleased(InputAction.MoveLeft));
+        Assert.True(Player.IsHeld(InputAction.Aim), "the shoulder button aims");
+        Assert.False(Input.IsKeyDown(Key.A), "no key is faked for the game any more");
     }
 
     [Fact]
@@ -78,7 +81,7 @@ public class TouchControlsTests
     }
 
     [Fact]
-    public void The_run_button_and_the_car_pedals_hold_their_keys_while_pressed()
+    public void The_run_button_and_the_car_pedals_hold_their_actions_while_pressed()
     {
         controls.AlwaysShow = true;
         h.Step();
@@ -99,7 +102,7 @@ public class TouchControlsTests
         h.Input.SetMouse(MouseButton.Primary, true);
         h.Step();
         Assert.Equal(-1f, seen[^1].V);
-        Assert.True(Input.IsKeyDown(Key.S));
+        Assert.True(Player.IsHeld(InputAction.MoveBack));
     }
 
     [Fact]
@@ -131,7 +134,7 @@ public class TouchControlsTests
         Assert.Equal(InputBindings.DefaultOf(InputAction.MoveBack), loaded[InputAction.MoveBack]);
         Assert.Equal(2, h.Lines.Lines.Count(l => l.Line.Contains("is not understood", StringComparison.Ordinal)));
 
-        // A rebound key walks; the game still reads it as W.
+        // A rebound key walks; the game reads the action, whatever key holds it.
         controls.Bindings = loaded;
         h.Input.SetKey(Key.I, true);
         h.Step();
@@ -228,7 +231,10 @@ public class TouchControlsTests
 
     private sealed class Reader(List<(float H, float V, bool W, bool Shift)> seen) : Component
     {
-        protected override void OnFrame() =>
-            seen.Add((World.Input.GetAxis("Horizontal"), World.Input.GetAxis("Vertical"), World.Input.IsKeyDown("w"), World.Input.IsKeyDown(Key.LeftShift)));
+        protected override void OnFrame()
+        {
+            var p = World.Services.Get<PlayerInput>()!;
+            seen.Add((p.Move.X, p.Move.Y, p.IsHeld(InputAction.MoveForward), p.IsHeld(InputAction.Run)));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Homeday.Engine.Input;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Life.Level.Ui;
 
@@ -33,10 +34,11 @@ public sealed partial class UIManagerGame
         pausedPanel?.SetActive(false);
     }
 
-    /// <summary>Every frame: Escape (or the gamepad's B) pauses a running level and resumes a paused one; it does nothing over the other panels.</summary>
+    /// <summary>Every frame: the Pause action (Escape, the gamepad's Start, or what the player bound), or the device's back key, pauses a running level and resumes a paused one; it does nothing over the other panels.</summary>
     protected override void OnFrame()
     {
-        if (!Input.WasBackPressed)
+        bool pause = World.Services.Get<PlayerInput>()?.Consume(InputAction.Pause) == true;
+        if (!pause && !Input.WasBackPressed)
         {
             return;
         }
