@@ -54,14 +54,15 @@ public static class TouchControlsLayout
 
         var foot = overlay.CreateChild("FootControls");
         foot.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
-        controls.RunButton = RoundButton(foot, "RunButton", "Run", new Vector2(-70f, -150f), Color.FromHex(0x3DBB6C, 0.85f));
-        controls.AimButton = RoundButton(foot, "AimButton", "Aim", new Vector2(-210f, -80f), Color.FromHex(0x2EA9C4, 0.85f));
+        // Above the bottom line a screen keeps for its own text (the level's story).
+        controls.RunButton = RoundButton(foot, "RunButton", "Run", new Vector2(-70f, -230f), Color.FromHex(0x3DBB6C, 0.85f));
+        controls.AimButton = RoundButton(foot, "AimButton", "Aim", new Vector2(-210f, -150f), Color.FromHex(0x2EA9C4, 0.85f));
         controls.FootControls = foot;
 
         var car = overlay.CreateChild("CarControls");
         car.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
-        controls.GasPedal = RoundButton(car, "GasPedal", "Gas", new Vector2(-70f, -150f), Color.FromHex(0x3DBB6C, 0.85f));
-        controls.BrakePedal = RoundButton(car, "BrakePedal", "Brake", new Vector2(-210f, -80f), Color.FromHex(0xD9534F, 0.85f));
+        controls.GasPedal = RoundButton(car, "GasPedal", "Gas", new Vector2(-70f, -230f), Color.FromHex(0x3DBB6C, 0.85f));
+        controls.BrakePedal = RoundButton(car, "BrakePedal", "Brake", new Vector2(-210f, -150f), Color.FromHex(0xD9534F, 0.85f));
         controls.CarControls = car;
         car.SetActive(false);
         return controls;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
+using Homeday.Engine.Rendering;
+using Homeday.Engine.Ui;
 using Homeday.Kits.Touch;
 
 namespace Homeday.Kits.Walker;
@@ -9,14 +11,18 @@ namespace Homeday.Kits.Walker;
 /// An orbiting third-person camera: it keeps <see cref="Distance"/> behind and above
 /// <see cref="Target"/>, turns with the player's look (<see cref="PlayerInput.Look"/>; pitch held between
 /// <see cref="MinPitch"/> and <see cref="MaxPitch"/>), eases after the target and pulls in where a
-/// solid wall would come between. It moves in the after-frame step, so it follows every mover of the
-/// frame.
+/// solid wall would come between. Given a spot to keep in view (<see cref="Keep"/>), it backs off,
+/// up to <see cref="MaxDistance"/>, until every one of <see cref="KeepPoints"/> shows inside
+/// <see cref="SafeArea"/>, and eases back in as the spot comes closer. It moves in the after-frame
+/// step, so it follows every mover of the frame.
 /// </summary>
 public sealed class FollowCamera : Component
 {
     private readonly RaycastHit[] hits = new RaycastHit[8];
     private bool placed;
     private Vector3 focus;
+    private float zoom;
+    private Camera? lens;
 
     /// <summary>The transform followed (the mother, the car).</summary>
     public Transform? Target { get; set; }
@@ -44,6 +50,24 @@ public sealed class FollowCamera : Component
 
     /// <summary>How quickly the focus catches up with the target (per second; higher is stiffer).</summary>
     public float Stiffness { get; set; } = 10f;
+
+    /// <summary>A second transform kept in view with the target (the spot the player heads for), or null.</summary>
+    public Transform? Keep { get; set; }
+
+    /// <summary>Offsets from <see cref="Keep"/> in world units that must all show inside <see cref="SafeArea"/>.</summary>
+    public Vector3[] KeepPoints { get; set; } = { Vector3.Zero };
+
+    /// <summary>The part of the reference screen the kept points must show in (the screen less what covers it).</summary>
+    public RectF SafeArea { get; set; } = new(0f, 0f, Screen.Width, Screen.Height);
+
+    /// <summary>Farthest the camera backs off to keep <see cref="Keep"/> in view.</summary>
+    public float MaxDistance { get; set; } = 30f;
+
+    /// <summary>How quickly the distance follows what keeping the spot in view asks (per second).</summary>
+    public float ZoomStiffness { get; set; } = 4f;
+
+    /// <summary>Distance before a wall pulls the camera in: <see cref="Distance"/>, or more while it keeps a far spot in view.</summary>
+    public float CurrentDistance => zoom;
 
     /// <summary>Puts the camera straight at its place behind the target (after a scene switch or a teleport).</summary>
     public void Snap()
@@ -76,13 +100,46 @@ public sealed class FollowCamera : Component
 
         var goal = Target.Position + new Vector3(0f, FocusHeight, 0f);
         focus = placed ? Vector3.Lerp(focus, goal, 1f - MathF.Exp(-Stiffness * dt)) : goal;
-        placed = true;
 
         var rotation = MathX.Euler(Pitch, Yaw, 0f);
         var back = Vector3.Transform(-Vector3.UnitZ, rotation);
-        float distance = ClearDistance(focus, back, Distance);
+        float wanted = FitDistance(back, rotation);
+        zoom = placed ? zoom + ((wanted - zoom) * (1f - MathF.Exp(-ZoomStiffness * dt))) : wanted;
+        placed = true;
+        float distance = ClearDistance(focus, back, zoom);
         Transform.Position = focus + (back * distance);
         Transform.Rotation = rotation;
+    }
+
+    // The nearest distance, in half-unit steps, from which every kept point shows inside the safe area.
+    private float FitDistance(Vector3 back, Quaternion rotation)
+    {
+        lens ??= GetComponent<Camera>();
+        if (Keep == null || lens == null || KeepPoints.Length == 0)
+        {
+            return Distance;
+        }
+
+        var spot = Keep.Position;
+        var safe = SafeArea;
+        Transform.Rotation = rotation;
+        for (float d = Distance; d < MaxDistance; d += 0.5f)
+        {
+            Transform.Position = focus + (back * d);
+            bool all = true;
+            for (int i = 0; i < KeepPoints.Length && all; i++)
+            {
+                var p = lens.WorldToScreenPoint(spot + KeepPoints[i]);
+                all = p.Z > 0f && safe.Contains(new Vector2(p.X, p.Y));
+            }
+
+            if (all)
+            {
+                return d;
+            }
+        }
+
+        return MaxDistance;
     }
 
     // The nearest solid that is not the target itself, less a little room.

@@ -18,6 +18,9 @@ public static partial class GamePlayScene
     /// <summary>Height of a task point's origin: the guide arrow's height, so it points level.</summary>
     public const float PointHeight = 0.12f;
 
+    /// <summary>Height of a task point's number over its origin.</summary>
+    public const float NumberHeight = 3.7f;
+
     /// <summary>Side of a task point's trigger volume.</summary>
     public const float PointSize = 1.6f;
 
@@ -123,7 +126,7 @@ public static partial class GamePlayScene
         marker.Add(new Bob());
         var gem = Shape(marker, "Gem", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trim, unlit: true);
         gem.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
-        var label = o.CreateChild("Number", new Vector3(0f, 3.7f, 0f));
+        var label = o.CreateChild("Number", new Vector3(0f, NumberHeight, 0f));
         label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.7f, Color = Color.White, Billboard = true });
         Places.TaskDoneBurst.Add(o, kit.Root);
         return point;

@@ -63,7 +63,7 @@ public static partial class GamePlayScene
         var gm = managerObject.Add(new GameManager { uiManager = ui.Manager, timeText = ui.TimeText, gameplaysound = music });
         ui.Manager.gamemanager = gm;
 
-        BuildActors(world, gm);
+        BuildActors(world, gm, ui.OverlayCards);
         ui.Manager.player = gm.momPlayer?.GetComponent<Homeday.Game.Life.Character.PlayerController>();
         var arrow = BuildArrow(world, gm);
         BuildFinish(world, gm, ui.Manager);
@@ -74,7 +74,7 @@ public static partial class GamePlayScene
         }
     }
 
-    private static void BuildActors(World world, GameManager gm)
+    private static void BuildActors(World world, GameManager gm, IReadOnlyList<Engine.Ui.UiElement> overlays)
     {
         var controls = TouchControlsLayout.Build(world);
         controls.AlwaysShow = world.Prefs.GetInt(Keys.ShowTouchControls, 0) == 1;
@@ -104,7 +104,8 @@ public static partial class GamePlayScene
         var cam = world.Create("Main Camera");
         cam.Tag = "MainCamera";
         cam.Add(new Camera { FieldOfView = 55f, Background = Color.FromHex(0xBFE3F7), Far = 250f });
-        cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 48f, Distance = 11f });
+        var follow = cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 48f, Distance = 11f });
+        cam.Add(new ActivePointFraming { view = follow, covers = overlays });
         mother.GetComponent<ThirdPersonWalker>()!.View = cam.Transform;
         gm.momPlayerCamera = cam;
 

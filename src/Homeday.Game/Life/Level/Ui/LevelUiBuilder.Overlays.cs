@@ -10,7 +10,8 @@ namespace Homeday.Game.Life.Level.Ui;
 /// <summary>The in-play overlays: the checklists, the speech bubbles and the cooking wait.</summary>
 public static partial class LevelUiBuilder
 {
-    private const float RowHeight = 50f;
+    // Compact rows keep a six-item list to about a tenth of the screen, clear of most of the room.
+    private const float RowHeight = 36f, ListWidth = 320f, ListTop = 64f;
 
     private static void BuildChecklists(SceneObject canvas, UIManagerGame ui)
     {
@@ -44,28 +45,28 @@ public static partial class LevelUiBuilder
 
     private static (SceneObject Panel, SceneObject[] Marks) Checklist(SceneObject canvas, string name, string title, string[] items, Color color, string? footer)
     {
-        float height = 96 + (items.Length * RowHeight) + (footer != null ? 40 : 0);
-        var place = new UiPlace(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24, 124), new Vector2(380, height));
+        float height = ListTop + 10 + (items.Length * RowHeight) + (footer != null ? 32 : 0);
+        var place = new UiPlace(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-24, 124), new Vector2(ListWidth, height));
         var holder = MenuStyle.Layer(canvas, name);
         var card = OverlayCard(holder, name + "Card", place, 0.1f);
         card.Add(new PopIn { seconds = 0.25f });
 
-        var band = MenuStyle.Band(card, "Header", UiPlace.Top(0, 14, 340, 58), color);
-        MenuStyle.Text(band, "HeaderText", title, 32, Color.White, UiPlace.Centre(0, 0, 320, 48)).Shadow = new Color(0, 0, 0, 0.25f);
+        var band = MenuStyle.Band(card, "Header", UiPlace.Top(0, 10, ListWidth - 30, 44), color);
+        MenuStyle.Text(band, "HeaderText", title, 26, Color.White, UiPlace.Centre(0, 0, ListWidth - 50, 38)).Shadow = new Color(0, 0, 0, 0.25f);
 
         var marks = new SceneObject[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
-            float y = 86 + (i * RowHeight);
-            MenuStyle.Image(card, "Box" + i.ToString(CultureInfo.InvariantCulture), LevelIcons.Box, UiPlace.TopLeft(24, y, 40, 40));
-            var label = MenuStyle.Text(card, "Item" + i.ToString(CultureInfo.InvariantCulture), items[i], 27, FrontendPalette.Ink, UiPlace.TopLeft(78, y + 2, 280, 38), TextAlign.Left);
+            float y = ListTop + (i * RowHeight);
+            MenuStyle.Image(card, "Box" + i.ToString(CultureInfo.InvariantCulture), LevelIcons.Box, UiPlace.TopLeft(20, y + 2, 30, 30));
+            var label = MenuStyle.Text(card, "Item" + i.ToString(CultureInfo.InvariantCulture), items[i], 22, FrontendPalette.Ink, UiPlace.TopLeft(60, y + 2, ListWidth - 74, 30), TextAlign.Left);
             label.Wrap = false;
             // A ticked row lights up green behind its tick; both show and hide as one mark.
             var mark = card.CreateChild("Mark" + i.ToString(CultureInfo.InvariantCulture));
             mark.Add(new Panel { Stretch = true, Color = Color.Clear, BlocksPointer = false });
             var glow = mark.CreateChild("Done");
-            glow.Add(UiPlace.TopLeft(14, y - 4, 352, 48).Apply(new Panel { Color = LevelPalette.Tick.WithAlpha(0.16f), Roundness = 0.6f, BlocksPointer = false }));
-            var tick = MenuStyle.Image(mark, "Tick", LevelIcons.TickMark, UiPlace.TopLeft(20, y - 4, 48, 48));
+            glow.Add(UiPlace.TopLeft(12, y - 1, ListWidth - 24, RowHeight - 2).Apply(new Panel { Color = LevelPalette.Tick.WithAlpha(0.16f), Roundness = 0.6f, BlocksPointer = false }));
+            var tick = MenuStyle.Image(mark, "Tick", LevelIcons.TickMark, UiPlace.TopLeft(16, y - 2, 38, 38));
             tick.SceneObject.Add(new PopIn { seconds = 0.3f, once = true });
             mark.Add(new ShowSound { clip = LevelUiSounds.Tick, once = true });
             mark.SetActive(false);
@@ -74,7 +75,7 @@ public static partial class LevelUiBuilder
 
         if (footer != null)
         {
-            MenuStyle.Text(card, "Footer", footer, 24, FrontendPalette.InkSoft, UiPlace.Bottom(0, 16, 340, 34));
+            MenuStyle.Text(card, "Footer", footer, 20, FrontendPalette.InkSoft, UiPlace.Bottom(0, 10, ListWidth - 30, 28));
         }
 
         holder.SetActive(false);

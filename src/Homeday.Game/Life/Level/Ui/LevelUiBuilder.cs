@@ -33,6 +33,9 @@ public static partial class LevelUiBuilder
     /// <summary>Canvas order of the fade: over everything the level draws.</summary>
     public const int FadeOrder = 30;
 
+    /// <summary>The part of the screen the HUD leaves to play: under the task card, countdown and pause button, over the story.</summary>
+    public static readonly RectF PlayArea = new(24f, 130f, 1232f, 500f);
+
     /// <summary>Builds the level UI into the world; every panel starts switched off except the intro.</summary>
     public static LevelUiParts Build(World world)
     {
@@ -71,7 +74,28 @@ public static partial class LevelUiBuilder
             CookingWaitPanel = cooking,
             Smoke = smoke,
             FoodMakeBar = bar,
+            OverlayCards = Cards(overlay),
         };
+    }
+
+    // Each overlay's card: the named child of its full-screen holder.
+    private static List<UiElement> Cards(SceneObject overlay)
+    {
+        var cards = new List<UiElement>();
+        for (int i = 0; i < overlay.Transform.ChildCount; i++)
+        {
+            var holder = overlay.Transform.GetChild(i);
+            for (int j = 0; j < holder.ChildCount; j++)
+            {
+                var o = holder.GetChild(j).SceneObject;
+                if (o.Name.EndsWith("Card", StringComparison.Ordinal) && o.GetComponent<UiElement>() is { } card)
+                {
+                    cards.Add(card);
+                }
+            }
+        }
+
+        return cards;
     }
 
     private static (UiText Time, UiText Title, UiText Task, MissionTextTyping Mission, UiButton Pause) BuildHud(SceneObject canvas, UIManagerGame ui)

@@ -34,6 +34,9 @@ public sealed class LevelUiParts
     /// <summary>The rising smoke (<c>PickPointScript</c> <c>smoke</c>), built switched off.</summary>
     public required SceneObject Smoke { get; init; }
 
+    /// <summary>The cards shown over play (checklists, picture list, speech bubbles, cooking wait), for the camera to keep the active point clear of.</summary>
+    public required IReadOnlyList<UiElement> OverlayCards { get; init; }
+
     /// <summary>The bar that fills over the 5 s of cooking (<c>PickPointScript</c> <c>foodMakeBar</c>), built switched off.</summary>
     public required SceneObject FoodMakeBar { get; init; }
 }
