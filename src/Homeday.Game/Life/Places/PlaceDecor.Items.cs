@@ -127,14 +127,14 @@ public static partial class PlaceDecor
         Ball(o, "Crown2", new Vector3(0.3f, 2.4f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), Palette.DarkLeaf);
     }
 
-    // The street's walls are hedges and a fence, not room walls.
+    // The street's walls are hedges and a fence, not room walls; solid, so a car camera stays on this side of them.
     private static void Hedges(SceneObject decor, Room room)
     {
         float w = room.Look.HalfWidth + 1f, d = room.Look.HalfDepth + 1f;
         var hedge = Color.FromHex(0x4FA04A);
-        Box(decor, "BackHedge", new Vector3(0f, 0.58f, d), new Vector3((w * 2f) + 0.1f, 1.2f, 0.5f), hedge);
-        Box(decor, "LeftHedge", new Vector3(-w, 0.58f, 0f), new Vector3(0.5f, 1.2f, (d * 2f) + 0.1f), hedge);
-        Box(decor, "RightHedge", new Vector3(w, 0.58f, 0f), new Vector3(0.5f, 1.2f, (d * 2f) + 0.1f), hedge);
+        Box(decor, "BackHedge", new Vector3(0f, 0.58f, d), new Vector3((w * 2f) + 0.1f, 1.2f, 0.5f), hedge).Add(new BoxCollider());
+        Box(decor, "LeftHedge", new Vector3(-w, 0.58f, 0f), new Vector3(0.5f, 1.2f, (d * 2f) + 0.1f), hedge).Add(new BoxCollider());
+        Box(decor, "RightHedge", new Vector3(w, 0.58f, 0f), new Vector3(0.5f, 1.2f, (d * 2f) + 0.1f), hedge).Add(new BoxCollider());
         Box(decor, "FrontFence", new Vector3(0f, 0.3f, -d), new Vector3((w * 2f) + 0.1f, 0.62f, 0.36f), Palette.White);
     }
 
@@ -153,6 +153,7 @@ public static partial class PlaceDecor
     private static void House(SceneObject decor, float x, float z, float width, Color walls, string sign)
     {
         var o = decor.CreateChild("House", new Vector3(x, 0f, z));
+        o.Add(new BoxCollider { Center = new Vector3(0f, 2f, 0f), Size = new Vector3(width + 0.4f, 4f, 4.4f) });
         Block(o, "Walls", 0f, 0f, new Vector3(width, 3f, 4f), walls);
         Shape(o, "RoofFront", PrimitiveMesh.Cube, new Vector3(0f, 3.55f, -1f), new Vector3(width + 0.4f, 0.15f, 2.6f), Palette.Roof, new Vector3(-35f, 0f, 0f));
         Shape(o, "RoofBack", PrimitiveMesh.Cube, new Vector3(0f, 3.55f, 1f), new Vector3(width + 0.4f, 0.15f, 2.6f), Palette.Roof, new Vector3(35f, 0f, 0f));
@@ -172,6 +173,7 @@ public static partial class PlaceDecor
     private static void School(SceneObject decor, float x, float z)
     {
         var o = decor.CreateChild("School", new Vector3(x, 0f, z));
+        o.Add(new BoxCollider { Center = new Vector3(0f, 2.75f, 0f), Size = new Vector3(9.4f, 5.5f, 4.3f) });
         Block(o, "Walls", 0f, 0f, new Vector3(9f, 4f, 4f), Palette.Brick);
         Box(o, "Roof", new Vector3(0f, 4.1f, 0f), new Vector3(9.4f, 0.25f, 4.3f), Palette.White);
         Box(o, "Tower", new Vector3(0f, 4.8f, -0.5f), new Vector3(2f, 1.4f, 2f), Palette.Brick);

@@ -24,6 +24,9 @@ public static partial class GamePlayScene
     /// <summary>Side of a task point's trigger volume.</summary>
     public const float PointSize = 1.6f;
 
+    /// <summary>Side of a parking point: the car counts as parked anywhere within about a car's length of its middle.</summary>
+    public const float ParkingSize = 4.4f;
+
     private const float WallHeight = 1.1f, WallThickness = 0.3f;
 
     // After cooking and at the level-5 meal she moves as someone carrying a plate.
@@ -106,7 +109,7 @@ public static partial class GamePlayScene
     {
         int L = layout.Level;
         var o = kit.Root.CreateChild(PointName(L, t), new Vector3(spot.X, PointHeight, spot.Z));
-        o.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(PointSize, 1.8f, PointSize) });
+        o.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(spot.Size, 1.8f, spot.Size) });
         o.Add(new AudioSource());
         var point = o.Add(new PickPointScript
         {
@@ -119,8 +122,8 @@ public static partial class GamePlayScene
         });
 
         var trim = kit.Look.Trim;
-        Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(PointSize, 0.02f, PointSize), Color.FromHex(0xFFB81C), unlit: true);
-        Shape(o, "Inner", PrimitiveMesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(PointSize * 0.7f, 0.02f, PointSize * 0.7f), Color.FromHex(0xFFF1A8), unlit: true);
+        Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(spot.Size, 0.02f, spot.Size), Color.FromHex(0xFFB81C), unlit: true);
+        Shape(o, "Inner", PrimitiveMesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(spot.Size - (PointSize * 0.3f), 0.02f, spot.Size - (PointSize * 0.3f)), Color.FromHex(0xFFF1A8), unlit: true);
         Shape(o, "Beam", PrimitiveMesh.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(PointSize * 0.55f, 1.3f, PointSize * 0.55f), Color.FromHex(0xFFE066, 0.28f), unlit: true);
         var marker = o.CreateChild("Marker", new Vector3(0f, 2.9f, 0f));
         marker.Add(new Bob());

@@ -63,7 +63,8 @@ public static partial class GamePlayScene
         var gm = managerObject.Add(new GameManager { uiManager = ui.Manager, timeText = ui.TimeText, gameplaysound = music });
         ui.Manager.gamemanager = gm;
 
-        BuildActors(world, gm, ui.OverlayCards);
+        BuildActors(world, gm, ui.OverlayCards, ui.KeysHint);
+        ui.KeysHint.car = gm.carPlayer;
         ui.Manager.player = gm.momPlayer?.GetComponent<Homeday.Game.Life.Character.PlayerController>();
         var arrow = BuildArrow(world, gm);
         BuildFinish(world, gm, ui.Manager);
@@ -74,11 +75,13 @@ public static partial class GamePlayScene
         }
     }
 
-    private static void BuildActors(World world, GameManager gm, IReadOnlyList<Engine.Ui.UiElement> overlays)
+    private static void BuildActors(World world, GameManager gm, IReadOnlyList<Engine.Ui.UiElement> overlays, KeysHint hint)
     {
         var controls = TouchControlsLayout.Build(world);
         controls.AlwaysShow = world.Prefs.GetInt(Keys.ShowTouchControls, 0) == 1;
         controls.Bindings.Load(world.Prefs, Keys.Binding, world.Log);
+        hint.controls = controls;
+        hint.Describe(controls.Bindings);
         gm.momPlayerControllers.Add(controls.FootControls);
         gm.SceneObject.Add(new ControlsGate());
         gm.carCanvas = controls.CarControls;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeday.Game.Life.Level.Scene;
 using Homeday.Game.Life.Places;
 
 namespace Homeday.Game.Life.Level.Tables;
@@ -92,7 +93,7 @@ public static partial class LevelLayouts
             Points(
                 P(-15, 4, "Pick up the sports kit"),
                 P(-12, -1.2f, "Get into the car"),
-                P(13, -2, "Drive to school and park"),
+                Park(13, -2, "Drive to school and park"),
                 P(16, 4, "Take the kit into school")),
             Props(
                 Prop(PropKind.Car, -12, -3.2f),
@@ -160,6 +161,8 @@ public static partial class LevelLayouts
     private static Vector2 At(float x, float z) => new(x, z);
 
     private static TaskSpot P(float x, float z, string instruction) => new(x, z, instruction);
+
+    private static TaskSpot Park(float x, float z, string instruction) => new(x, z, instruction, GamePlayScene.ParkingSize);
 
     private static TaskSpot[] Points(params TaskSpot[] points) => points;
 

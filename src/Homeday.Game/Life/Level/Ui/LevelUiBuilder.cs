@@ -44,6 +44,7 @@ public static partial class LevelUiBuilder
 
         var hud = MenuStyle.Canvas(world, "LevelHudCanvas", HudOrder);
         var (timeText, title, task, mission, pause) = BuildHud(hud, ui);
+        var hint = BuildKeysHint(hud);
 
         var overlay = MenuStyle.Canvas(world, "LevelOverlayCanvas", OverlayOrder);
         BuildChecklists(overlay, ui);
@@ -75,6 +76,7 @@ public static partial class LevelUiBuilder
             Smoke = smoke,
             FoodMakeBar = bar,
             OverlayCards = Cards(overlay),
+            KeysHint = hint,
         };
     }
 
@@ -141,6 +143,14 @@ public static partial class LevelUiBuilder
         pause.Focusable = false; // the arrow keys walk her here; Escape or Start pauses
 
         return (time, title, task, typing, pause);
+    }
+
+    // The keys reminder in the corner left of the story, under the on-screen stick's place.
+    private static KeysHint BuildKeysHint(SceneObject canvas)
+    {
+        var card = HudCard(canvas, "KeysCard", new UiPlace(new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(18, -14), new System.Numerics.Vector2(254, 62)));
+        var text = MenuStyle.Text(card, "KeysText", string.Empty, 17, FrontendPalette.InkSoft, UiPlace.TopLeft(12, 6, 230, 50), TextAlign.Left);
+        return canvas.Add(new KeysHint { text = text, card = card, shadow = canvas.Transform.Find("KeysCardShadow")?.SceneObject });
     }
 
     private static SceneObject HudCard(SceneObject parent, string name, UiPlace place)

@@ -37,6 +37,9 @@ public sealed class LevelUiParts
     /// <summary>The cards shown over play (checklists, picture list, speech bubbles, cooking wait), for the camera to keep the active point clear of.</summary>
     public required IReadOnlyList<UiElement> OverlayCards { get; init; }
 
+    /// <summary>The keys reminder in the HUD's corner, told the controls table and the car by the scene's builder.</summary>
+    public required KeysHint KeysHint { get; init; }
+
     /// <summary>The bar that fills over the 5 s of cooking (<c>PickPointScript</c> <c>foodMakeBar</c>), built switched off.</summary>
     public required SceneObject FoodMakeBar { get; init; }
 }
