@@ -13,7 +13,8 @@ namespace Homeday.Kits.Walker;
 /// <see cref="MinPitch"/> and <see cref="MaxPitch"/>), eases after the target and pulls in where a
 /// solid wall would come between. Given a spot to keep in view (<see cref="Keep"/>), it backs off,
 /// up to <see cref="MaxDistance"/>, until every one of <see cref="KeepPoints"/> shows inside
-/// <see cref="SafeArea"/>, and eases back in as the spot comes closer. It moves in the after-frame
+/// <see cref="SafeArea"/> (leaning towards the spot where backing off alone will not do), and eases
+/// back in as the spot comes closer. It moves in the after-frame
 /// step, so it follows every mover of the frame.
 /// </summary>
 public sealed class FollowCamera : Component
@@ -22,6 +23,7 @@ public sealed class FollowCamera : Component
     private bool placed;
     private Vector3 focus;
     private float zoom;
+    private float lean;
     private Camera? lens;
 
     /// <summary>The transform followed (the mother, the car).</summary>
@@ -103,43 +105,59 @@ public sealed class FollowCamera : Component
 
         var rotation = MathX.Euler(Pitch, Yaw, 0f);
         var back = Vector3.Transform(-Vector3.UnitZ, rotation);
-        float wanted = FitDistance(back, rotation);
-        zoom = placed ? zoom + ((wanted - zoom) * (1f - MathF.Exp(-ZoomStiffness * dt))) : wanted;
+        var (wanted, leaning) = Fit(back, rotation);
+        float k = placed ? 1f - MathF.Exp(-ZoomStiffness * dt) : 1f;
+        zoom += (wanted - zoom) * k;
+        lean += (leaning - lean) * k;
         placed = true;
-        float distance = ClearDistance(focus, back, zoom);
-        Transform.Position = focus + (back * distance);
+        var centre = Keep == null ? focus : Vector3.Lerp(focus, Keep.Position + new Vector3(0f, FocusHeight, 0f), lean);
+        float distance = ClearDistance(centre, back, zoom);
+        Transform.Position = centre + (back * distance);
         Transform.Rotation = rotation;
     }
 
-    // The nearest distance, in half-unit steps, from which every kept point shows inside the safe area.
-    private float FitDistance(Vector3 back, Quaternion rotation)
+    // The nearest distance, in half-unit steps, from which every kept point shows inside the safe area;
+    // where even the farthest will not do (a card covers her side of the screen), the view leans towards the spot.
+    private (float Distance, float Lean) Fit(Vector3 back, Quaternion rotation)
     {
         lens ??= GetComponent<Camera>();
         if (Keep == null || lens == null || KeepPoints.Length == 0)
         {
-            return Distance;
+            return (Distance, 0f);
         }
 
         var spot = Keep.Position;
-        var safe = SafeArea;
         Transform.Rotation = rotation;
-        for (float d = Distance; d < MaxDistance; d += 0.5f)
+        for (int step = 0; step <= 4; step++)
         {
-            Transform.Position = focus + (back * d);
-            bool all = true;
-            for (int i = 0; i < KeepPoints.Length && all; i++)
+            float leaning = step * 0.25f;
+            var centre = Vector3.Lerp(focus, spot + new Vector3(0f, FocusHeight, 0f), leaning);
+            for (float d = Distance; d < MaxDistance; d += 0.5f)
             {
-                var p = lens.WorldToScreenPoint(spot + KeepPoints[i]);
-                all = p.Z > 0f && safe.Contains(new Vector2(p.X, p.Y));
-            }
-
-            if (all)
-            {
-                return d;
+                if (Shows(spot, centre + (back * d)))
+                {
+                    return (d, leaning);
+                }
             }
         }
 
-        return MaxDistance;
+        return (MaxDistance, 0f);
+    }
+
+    private bool Shows(Vector3 spot, Vector3 from)
+    {
+        Transform.Position = from;
+        var safe = SafeArea;
+        for (int i = 0; i < KeepPoints.Length; i++)
+        {
+            var p = lens!.WorldToScreenPoint(spot + KeepPoints[i]);
+            if (p.Z <= 0f || !safe.Contains(new Vector2(p.X, p.Y)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // The nearest solid that is not the target itself, less a little room.
