@@ -29,7 +29,8 @@ public sealed class GamePlayDesktopTests
             game.Click(OkX, OkY);
             var p = game.WaitFor(p => !IsGreen(p.Mean(500, 500, 20, 8)) && Arrow(p) > 300, "level " + level + " with the guide arrow beside the mother");
             Assert.True(p.Count(0, 0, 1150, 720, c => c.R > 240 && c.G > 160 && c.G < 200 && c.B < 80) > 150, "the orange ring of level " + level + "'s active point");
-            floors.Add(p.Mean(600, 560, 80, 30));
+            // Beside her feet: the camera keeps her in the middle, however far it backs off to show the point.
+            floors.Add(p.Mean(540, 440, 50, 14));
         }
 
         for (int a = 0; a < floors.Count; a++)

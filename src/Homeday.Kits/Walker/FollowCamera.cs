@@ -63,7 +63,7 @@ public sealed class FollowCamera : Component
     public RectF SafeArea { get; set; } = new(0f, 0f, Screen.Width, Screen.Height);
 
     /// <summary>Farthest the camera backs off to keep <see cref="Keep"/> in view.</summary>
-    public float MaxDistance { get; set; } = 30f;
+    public float MaxDistance { get; set; } = 36f;
 
     /// <summary>How quickly the distance follows what keeping the spot in view asks (per second).</summary>
     public float ZoomStiffness { get; set; } = 4f;

@@ -3,6 +3,7 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Life.Interactables;
+using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Life.Level.Tables;
 using Homeday.Game.Services.Art;
 using static Homeday.Game.Services.Art.Build;
@@ -157,6 +158,7 @@ public static partial class PlaceDecor
     private static void Scattered(SceneObject root, float x, float z, int seed, bool toys)
     {
         var mess = root.CreateChild(toys ? "ScatteredToys" : "ScatteredClothes", new Vector3(x, 0f, z));
+        mess.Add(new TaskResult { task = seed });
         for (int i = 0; i < 6; i++)
         {
             float a = (seed * 0.9f) + (i * 1.05f), r = 0.45f + (0.12f * (i % 3));
@@ -197,13 +199,17 @@ public static partial class PlaceDecor
                 continue;
             }
 
-            Cleaning.Spot(root.World, "CleaningSpot" + t, new Vector3(p.X, 0f, p.Z), mother, root.Transform)
-                .Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
+            // Its task done, the suds and the dust round the point go.
+            var spot = Cleaning.Spot(root.World, "CleaningSpot" + t, new Vector3(p.X, 0f, p.Z), mother, root.Transform);
+            spot.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
+            spot.Add(new TaskResult { task = t });
             for (int i = 0; i < 3; i++)
             {
                 float a = (t * 1.7f) + (i * 2.1f);
                 var at = new Vector3(p.X + (1.1f * MathF.Cos(a)), 0f, p.Z + (0.9f * MathF.Sin(a)));
-                Cleaning.Dirt(root.World, "Dust", at, root.Transform).Transform.LocalPosition = at;
+                var dust = Cleaning.Dirt(root.World, "Dust", at, root.Transform);
+                dust.Transform.LocalPosition = at;
+                dust.Add(new TaskResult { task = t });
             }
         }
     }

@@ -19,7 +19,7 @@ public static partial class GamePlayScene
     public const float PointHeight = 0.12f;
 
     /// <summary>Height of a task point's number over its origin.</summary>
-    public const float NumberHeight = 3.7f;
+    public const float NumberHeight = 3.0f;
 
     /// <summary>Side of a task point's trigger volume.</summary>
     public const float PointSize = 1.6f;
@@ -124,8 +124,8 @@ public static partial class GamePlayScene
         var trim = kit.Look.Trim;
         Shape(o, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, -0.09f, 0f), new Vector3(spot.Size, 0.02f, spot.Size), Color.FromHex(0xFFB81C), unlit: true);
         Shape(o, "Inner", PrimitiveMesh.Cylinder, new Vector3(0f, -0.08f, 0f), new Vector3(spot.Size - (PointSize * 0.3f), 0.02f, spot.Size - (PointSize * 0.3f)), Color.FromHex(0xFFF1A8), unlit: true);
-        Shape(o, "Beam", PrimitiveMesh.Cylinder, new Vector3(0f, 1.3f, 0f), new Vector3(PointSize * 0.55f, 1.3f, PointSize * 0.55f), Color.FromHex(0xFFE066, 0.28f), unlit: true);
-        var marker = o.CreateChild("Marker", new Vector3(0f, 2.9f, 0f));
+        Shape(o, "Beam", PrimitiveMesh.Cylinder, new Vector3(0f, 1f, 0f), new Vector3(PointSize * 0.55f, 1f, PointSize * 0.55f), Color.FromHex(0xFFE066, 0.28f), unlit: true);
+        var marker = o.CreateChild("Marker", new Vector3(0f, 2.35f, 0f));
         marker.Add(new Bob());
         var gem = Shape(marker, "Gem", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trim, unlit: true);
         gem.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);

@@ -25,7 +25,12 @@ public static partial class GamePlayScene
             switch (prop.Kind)
             {
                 case PropKind.Furniture:
-                    Furniture(kit, layout, prop);
+                    var piece = Furniture(kit, layout, prop);
+                    if (prop.TakenAfter >= 0)
+                    {
+                        piece.Add(new TaskResult { task = prop.TakenAfter, goesWith = gm.momPlayer });
+                    }
+
                     break;
                 case PropKind.Child:
                     var child = Person(kit.Root, prop.Index == 0 ? FigureKind.Boy : FigureKind.Girl, Outfit.SchoolUniform, at);
@@ -66,12 +71,12 @@ public static partial class GamePlayScene
                         flow.placedObject.Add(null);
                     }
 
-                    flow.placedObject[prop.Index] = Thing(kit, prop);
+                    flow.placedObject[prop.Index] = Thing(kit, layout, prop);
                     break;
                 case PropKind.PointPlaced:
                     if (prop.Index < points.Count)
                     {
-                        points[prop.Index].placedObject = Thing(kit, prop);
+                        points[prop.Index].placedObject = Thing(kit, layout, prop);
                     }
 
                     break;
@@ -82,7 +87,7 @@ public static partial class GamePlayScene
                     ParkedCar(kit.World, points, at + kit.Root.Transform.Position);
                     break;
                 case PropKind.ShownOnWin:
-                    ui.obj.Add(Thing(kit, prop));
+                    ui.obj.Add(Thing(kit, layout, prop));
                     break;
                 case PropKind.StepArrow:
                     steps ??= kit.Root.CreateChild("StepPoint");
@@ -120,9 +125,9 @@ public static partial class GamePlayScene
         return o;
     }
 
-    private static void Furniture(LayoutKit kit, LevelLayout layout, LayoutProp prop) => PlaceFurniture.Build(kit.Root, prop.Label, prop.X, prop.Z, kit.Look, layout.Points);
+    private static SceneObject Furniture(LayoutKit kit, LevelLayout layout, LayoutProp prop) => PlaceFurniture.Build(kit.Root, prop.Label, prop.X, prop.Z, kit.Look, layout.Points);
 
-    private static SceneObject Thing(LayoutKit kit, LayoutProp prop)
+    private static SceneObject Thing(LayoutKit kit, LevelLayout layout, LayoutProp prop)
     {
         if (prop.Label.StartsWith("Investor", StringComparison.Ordinal))
         {
@@ -144,11 +149,34 @@ public static partial class GamePlayScene
             return o;
         }
 
-        Shape(o, "Shape", PrimitiveMesh.Cube, new Vector3(0f, 1.15f, 0f), new Vector3(0.6f, 0.3f, 0.45f), kit.Look.Trim);
-        var label = o.CreateChild("Label", new Vector3(0f, 1.75f, 0f));
-        label.Add(new TextLabel { Text = prop.Label, CharacterSize = 0.26f, Color = Color.FromHex(0x3A2E28), Billboard = true });
+        if (!Things.Dress(o, prop.Label, SurfaceUnder(layout, prop), kit.Look.Trim))
+        {
+            kit.World.Log.Warning("No prop looks like \"" + prop.Label + "\"; a plain box stands in for it");
+            Shape(o, "Shape", PrimitiveMesh.Cube, new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.45f), kit.Look.Trim);
+        }
+
         o.SetActive(!prop.Hidden);
         return o;
+    }
+
+    // The top of the piece of furniture a thing rests on, or the floor.
+    private static float SurfaceUnder(LevelLayout layout, LayoutProp thing)
+    {
+        if (!Things.RestsOnFurniture(thing.Label))
+        {
+            return 0f;
+        }
+
+        foreach (var p in layout.Props)
+        {
+            var size = FurnitureSizes.Of(p.Label);
+            if (p.Kind == PropKind.Furniture && MathF.Abs(thing.X - p.X) <= size.X / 2f && MathF.Abs(thing.Z - p.Z) <= size.Z / 2f)
+            {
+                return size.Y;
+            }
+        }
+
+        return 0f;
     }
 
     // The car waiting at the kerb belongs to the boarding point: it goes when she gets in and the drivable car takes its place.

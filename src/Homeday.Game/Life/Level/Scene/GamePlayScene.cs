@@ -107,7 +107,7 @@ public static partial class GamePlayScene
         var cam = world.Create("Main Camera");
         cam.Tag = "MainCamera";
         cam.Add(new Camera { FieldOfView = 55f, Background = Color.FromHex(0xBFE3F7), Far = 250f });
-        var follow = cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 48f, Distance = 11f });
+        var follow = cam.Add(new FollowCamera { Target = mother.Transform, Yaw = 0f, Pitch = 52f, Distance = 11f });
         cam.Add(new ActivePointFraming { view = follow, covers = overlays });
         mother.GetComponent<ThirdPersonWalker>()!.View = cam.Transform;
         gm.momPlayerCamera = cam;
@@ -136,7 +136,7 @@ public static partial class GamePlayScene
     private static SceneObject BuildArrow(World world, GameManager gm)
     {
         var arrow = world.Create(ArrowName);
-        arrow.Add(new GuideArrowMount { mother = gm.momPlayer, car = gm.carPlayer });
+        arrow.Add(new GuideArrowMount { mother = gm.momPlayer, car = gm.carPlayer, view = gm.momPlayerCamera?.GetComponent<FollowCamera>() });
         var yellow = new Material(Color.FromHex(0xFFC93C)) { Unlit = true };
         var shaft = arrow.CreateChild("Shaft", new Vector3(0f, 0f, 1.6f));
         shaft.Transform.LocalScale = new Vector3(0.3f, 0.06f, 1.1f);

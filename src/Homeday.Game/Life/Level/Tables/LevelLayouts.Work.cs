@@ -54,7 +54,7 @@ public static partial class LevelLayouts
                 P(5, -4, "Get the receipt signed"),
                 P(-3, -4, "Back to the desk")),
             Props(
-                Prop(PropKind.PointPlaced, -6, 4.2f, 0, "Parcel on the desk"),
+                Prop(PropKind.PointPlaced, -6, 4.5f, 0, "Parcel on the desk"),
                 Furniture(-6, 4.8f, "Front desk"), Furniture(5, 3, "Guest room door"))),
 
         new LevelLayout(17, "Deep Clean", Place.Hotel, At(-6, -4), At(0, -5),
@@ -64,7 +64,7 @@ public static partial class LevelLayouts
                 P(6, 4, "Clean the bathroom"),
                 P(4, -3, "Clean the balcony")),
             Props(
-                Furniture(-7.6f, 3, "Cleaning cart"), Furniture(0, 5.8f, "Bed"), Furniture(6, 5.8f, "Bathtub"))),
+                Pushed(-7.6f, 3, "Cleaning cart", 0), Furniture(0, 5.8f, "Bed"), Furniture(6, 5.8f, "Bathtub"))),
 
         new LevelLayout(18, "Hotel Garden", Place.Hotel, At(-6, -4), At(0, -5),
             Points(

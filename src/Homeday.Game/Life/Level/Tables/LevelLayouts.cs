@@ -174,5 +174,7 @@ public static partial class LevelLayouts
 
     private static LayoutProp Furniture(float x, float z, string label) => new(PropKind.Furniture, x, z, 0, label);
 
+    private static LayoutProp Pushed(float x, float z, string label, int takenAfter) => new(PropKind.Furniture, x, z, 0, label, TakenAfter: takenAfter);
+
     private static LayoutProp Step(float x, float z) => new(PropKind.StepArrow, x, z);
 }

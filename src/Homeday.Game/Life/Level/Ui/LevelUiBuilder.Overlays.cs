@@ -3,6 +3,7 @@ using System.Numerics;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
+using Homeday.Game.Life.Places;
 using Homeday.Game.Services.Art;
 
 namespace Homeday.Game.Life.Level.Ui;
@@ -13,9 +14,10 @@ public static partial class LevelUiBuilder
     // Compact rows keep a six-item list to about a tenth of the screen, clear of most of the room.
     private const float RowHeight = 36f, ListWidth = 320f, ListTop = 64f;
 
-    private static void BuildChecklists(SceneObject canvas, UIManagerGame ui)
+    private static void BuildChecklists(SceneObject canvas, UIManagerGame ui, Place place)
     {
-        var cleaning = Checklist(canvas, "cleaningCheckList", ChecklistItems.CleaningTitle, ChecklistItems.Cleaning, FrontendPalette.Teal, null);
+        // The lists name the things of the place being played.
+        var cleaning = Checklist(canvas, "cleaningCheckList", ChecklistItems.CleaningTitle, ChecklistItems.CleaningAt(place), FrontendPalette.Teal, null);
         ui.cleaningCheckList = cleaning.Panel;
         ui.check1 = cleaning.Marks[0];
         ui.check2 = cleaning.Marks[1];
@@ -28,7 +30,7 @@ public static partial class LevelUiBuilder
         ui.KitchenCheckList = kitchen.Panel;
         ui.kitchenCheck.AddRange(kitchen.Marks);
 
-        var store = Checklist(canvas, "storeCheckList", ChecklistItems.StoreTitle, ChecklistItems.Store, FrontendPalette.Plum, null);
+        var store = Checklist(canvas, "storeCheckList", ChecklistItems.StoreTitleAt(place), ChecklistItems.StoreAt(place), FrontendPalette.Plum, null);
         ui.storeCheckList = store.Panel;
         ui.storeCheck.AddRange(store.Marks);
 

@@ -3,6 +3,8 @@ using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
+using Homeday.Game.Life.Level.Tables;
+using Homeday.Game.Services;
 using Homeday.Game.Services.Art;
 
 namespace Homeday.Game.Life.Level.Ui;
@@ -47,7 +49,8 @@ public static partial class LevelUiBuilder
         var hint = BuildKeysHint(hud);
 
         var overlay = MenuStyle.Canvas(world, "LevelOverlayCanvas", OverlayOrder);
-        BuildChecklists(overlay, ui);
+        int level = Math.Clamp(LevelProgress.Current(world.Prefs), 0, LevelLayouts.Levels.Length - 1);
+        BuildChecklists(overlay, ui, LevelLayouts.Levels[level].Place);
         BuildDialogues(overlay, ui);
         var (cooking, smoke, bar) = BuildCookingWait(overlay);
         ui.cookingWaitPanel = cooking;
