@@ -217,14 +217,17 @@ public sealed class LevelPicturesDesktopTests
             keys.Add("a");
         }
 
-        // Straight sideways, go forward as well: a car only turns while it moves.
-        if (keys.Count == 1 && (keys.Contains("a") || keys.Contains("d")))
+        // Straight sideways in the car, go forward as well: a car only turns while it moves (on foot she steps sideways).
+        if (keys.Count == 1 && (keys.Contains("a") || keys.Contains("d")) && InTheCar(p))
         {
             keys.Add("w");
         }
 
         return keys;
     }
+
+    // The chase camera shows the red car large in the middle of the picture.
+    private static bool InTheCar(Picture p) => p.Count(MotherX - 160, MotherY - 40, 320, 220, c => Math.Abs(c.R - 0xE8) < 30 && Math.Abs(c.G - 0x50) < 30 && Math.Abs(c.B - 0x4A) < 30) > 2500;
 
     private static int ArrowPixels(Picture p) => p.Count(MotherX - 130, MotherY - 110, 260, 220, IsArrow);
 
