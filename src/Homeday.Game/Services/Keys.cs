@@ -43,6 +43,9 @@ public static class Keys
     public const string CanUseCandy = "canUseCandy";
     public const string UserLevelAdvance = "userLevelAdvance";
 
+    // 1 once the first shift's guide has been played through or skipped (absent: it shows).
+    public const string RestaurantGuideSeen = "RestaurantGuideSeen";
+
     // Values of "gameMode".
     public const string FreePlay = "FREEPLAY";
     public const string Career = "CAREER";

@@ -52,6 +52,19 @@ public static class RestaurantPanels
         return new EndPanel(panel, status, next, career, result, replay);
     }
 
+    /// <summary>The first shift's guide: a strip along the bar front with its words and a skip button, and the glow it lays behind the next thing to use.</summary>
+    public static void Guide(World world)
+    {
+        var root = world.Create("FirstShiftGuide");
+        var strip = Buttons.Pill(world, root, "GuideStrip", new Vector3(-1.25f, -0.82f, -0.9f), 14.9f, 0.66f, RestaurantPalette.Cream, collider: false);
+        var text = Props.Label(world, strip, "GuideText", string.Empty, 0.3f, RestaurantPalette.Ink, new Vector3(0, 0.01f, -0.3f), room: 14.3f);
+        var skip = Buttons.Pill(world, root, Restaurant.Guide.FirstShiftGuide.SkipName, new Vector3(7.55f, -0.82f, -0.9f), 2.2f, 0.66f, RestaurantPalette.Plum);
+        Props.Label(world, skip, "GuideSkipLabel", "Skip guide", 0.3f, RestaurantPalette.Cream, new Vector3(0, 0.01f, -0.3f), room: 1.9f);
+        var glow = Props.Shape(world, root, "GuideGlow", PrimitiveMesh.Cube, RestaurantPalette.Gold.WithAlpha(0.6f), new Vector3(0, 0, 0.45f), new Vector3(1f, 1f, 0.05f), unlit: true);
+        glow.SetActive(false);
+        root.Add(new Restaurant.Guide.FirstShiftGuide { strip = strip, text = text, glow = glow });
+    }
+
     /// <summary>The note under the HUD that free play is practice: its money made earns no coins. Hidden until the controller shows it.</summary>
     public static SceneObject FreePlayNote(World world)
     {

@@ -101,6 +101,7 @@ public sealed partial class ProductMover : RestaurantItem
         }
         else
         {
+            Guide.FirstShiftGuide.of(World)?.vanished(raw: false, overPlate: false);
             Destroy(SceneObject);
         }
 
@@ -113,6 +114,10 @@ public sealed partial class ProductMover : RestaurantItem
         if (dropInAppliance(grill, grillController?.isEmpty, grillSeat))
         {
             StartRoutine(processRawIngredient());
+        }
+        else
+        {
+            Guide.FirstShiftGuide.of(World)?.vanished(raw: true, overPlate: serverPlate != null && distanceTo(serverPlate) < 1.5f);
         }
     }
 

@@ -51,6 +51,7 @@ public static class RestaurantScene
             loseSfx = RestaurantGameSounds.Lose,
         });
 
+        RestaurantPanels.Guide(world);
         var pauseObject = world.Create("PauseManager");
         pauseObject.Add(new PauseManager { pausePlane = RestaurantPanels.PausePage(world), restartNote = RestaurantPanels.RestartNote(world) });
     }

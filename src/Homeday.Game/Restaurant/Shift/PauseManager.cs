@@ -126,6 +126,9 @@ public sealed class PauseManager : Component, IScreenButtons
             case "End-Career":
                 leaveTo(SceneNames.CareerMap);
                 break;
+            case Guide.FirstShiftGuide.SkipName:
+                Guide.FirstShiftGuide.of(World)?.skip();
+                break;
             default:
                 return false;
         }

@@ -1,0 +1,77 @@
+using Homeday.Engine.Rendering;
+using Homeday.Game.Restaurant.Customers;
+using Homeday.Game.Restaurant.Items;
+using Homeday.Game.Restaurant.Shift;
+using Homeday.Game.Services;
+using Homeday.Game.Tests.Fixtures;
+
+namespace Homeday.Game.Tests.Restaurant;
+
+/// <summary>The first shift's guide: it walks the first order step by step, explains a vanished raw item, ends after the first paid order or on Skip, and never shows again.</summary>
+public sealed class FirstShiftGuideTests
+{
+    private static string Words(GameHarness game) => game.Named("GuideText").GetComponent<TextLabel>()!.Text;
+
+    private static System.Numerics.Vector3 Crate(GameHarness game, int id)
+    {
+        var list = new List<IngredientsController>();
+        game.World.FindAll(list);
+        return list.First(d => d.factoryID == id).Transform.Position;
+    }
+
+    private static System.Numerics.Vector3 PlateHome(GameHarness game) => game.Named("ServingPlate").GetComponent<PlateController>()!.initialPosition;
+
+    [Fact]
+    public void The_guide_walks_the_first_order_and_goes_for_good_after_it_is_paid()
+    {
+        var game = RestaurantWorld.FreePlay();
+        Assert.True(game.Named("FirstShiftGuide").ActiveSelf);
+        Assert.StartsWith("Customers sit at the bar", Words(game), StringComparison.Ordinal);
+
+        var c = game.SeatedCustomer();
+        c.customerSideReq = -1;
+        c.productIngredients = 2;
+        c.productIngredientsIDs = new[] { Ingredients.BottomBun, Ingredients.TopBun };
+        game.Step();
+        Assert.Equal("Drag the Bottom Bun onto the plate: the next layer of the recipe.", Words(game));
+        Assert.Equal(Crate(game, Ingredients.BottomBun).X, game.Named("GuideGlow").Transform.Position.X, 3);
+
+        game.Drag(Crate(game, Ingredients.BottomBun), PlateHome(game));
+        Assert.Equal("Drag the Top Bun onto the plate: the next layer of the recipe.", Words(game));
+        game.Drag(Crate(game, Ingredients.TopBun), PlateHome(game));
+        Assert.Equal("The dish is ready: drag the plate onto the customer.", Words(game));
+
+        game.Drag(PlateHome(game), c.requestBubble!.Transform.Position);
+        Assert.StartsWith("Well done!", Words(game), StringComparison.Ordinal);
+        Assert.Equal(1, game.Prefs.GetInt(Keys.RestaurantGuideSeen));
+        game.Run(FirstShiftGuideSeconds);
+        Assert.False(game.Named("FirstShiftGuide").ActiveSelf);
+
+        game.World.Scenes.LoadNow(RestaurantWorld.Scene);
+        game.Step();
+        Assert.False(game.Named("FirstShiftGuide").ActiveSelf);
+    }
+
+    private const float FirstShiftGuideSeconds = Homeday.Game.Restaurant.Guide.FirstShiftGuide.NoteSeconds + 0.2f;
+
+    [Fact]
+    public void Raw_bacon_let_go_on_the_plate_vanishes_and_the_guide_says_why()
+    {
+        var game = RestaurantWorld.FreePlay();
+        game.Drag(Crate(game, Ingredients.Bacon), PlateHome(game));
+
+        Assert.Empty(MainGameController.deliveryQueueItemsContent);
+        Assert.Equal("That raw item vanished: raw items go on the grill first, then onto the plate.", Words(game));
+    }
+
+    [Fact]
+    public void Skip_hides_the_guide_and_keeps_it_hidden()
+    {
+        var game = RestaurantWorld.FreePlay();
+        game.ClickObject("Guide-Skip");
+        game.Step();
+
+        Assert.False(game.Named("FirstShiftGuide").ActiveSelf);
+        Assert.Equal(1, game.Prefs.GetInt(Keys.RestaurantGuideSeen));
+    }
+}
