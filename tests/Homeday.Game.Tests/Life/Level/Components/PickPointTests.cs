@@ -3,7 +3,7 @@ using Homeday.Game.Life.Character;
 using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Life.Level.Scene;
 
-namespace Homeday.Game.Tests.Life.Level;
+namespace Homeday.Game.Tests.Life.Level.Components;
 
 public sealed class PickPointTests
 {

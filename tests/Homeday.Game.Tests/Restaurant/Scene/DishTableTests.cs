@@ -2,7 +2,7 @@ using Homeday.Game.Restaurant.Scene;
 using Homeday.Game.RestaurantFrontend;
 using Ingredients = Homeday.Game.Restaurant.Items.Ingredients;
 
-namespace Homeday.Game.Tests.Restaurant;
+namespace Homeday.Game.Tests.Restaurant.Scene;
 
 public sealed class DishTableTests
 {

@@ -5,7 +5,7 @@ using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 
-namespace Homeday.Game.Tests.Restaurant;
+namespace Homeday.Game.Tests.Restaurant.Shift;
 
 public sealed class PauseTests
 {

@@ -3,7 +3,7 @@ using Homeday.Engine.Physics;
 using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Life.Level.Scene;
 
-namespace Homeday.Game.Tests.Life.Level;
+namespace Homeday.Game.Tests.Life.Level.Components;
 
 public sealed class TaskFlowTests
 {

@@ -4,7 +4,7 @@ using Homeday.Game.Life.Level.Ui;
 using Homeday.Game.Services;
 using Homeday.Kits.Touch;
 
-namespace Homeday.Game.Tests.Life.Level;
+namespace Homeday.Game.Tests.Life.Level.Scene;
 
 public sealed class GamePlaySceneTests
 {

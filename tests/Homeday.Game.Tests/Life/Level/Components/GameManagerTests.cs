@@ -3,7 +3,7 @@ using Homeday.Game.Life.Level.Scene;
 using Homeday.Game.Life.Level.Tables;
 using Homeday.Game.Services;
 
-namespace Homeday.Game.Tests.Life.Level;
+namespace Homeday.Game.Tests.Life.Level.Components;
 
 public sealed class GameManagerTests
 {

@@ -6,7 +6,7 @@ using Homeday.Game.Restaurant.Items;
 using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Tests.Fixtures;
 
-namespace Homeday.Game.Tests.Restaurant;
+namespace Homeday.Game.Tests.Restaurant.Customers;
 
 public sealed class PlateAndCandyTests
 {
