@@ -29,6 +29,18 @@ internal sealed class RestaurantBot
 
     public HashSet<int> DishesServed { get; } = new();
 
+    /// <summary>Share of the bot's own speed this cook plays at (0.75: every move takes a third longer).</summary>
+    public float Pace { get; set; } = 1f;
+
+    /// <summary>Game seconds between two plates this cook gets wrong (a layer left off); infinite: never.</summary>
+    public float WrongPlateEvery { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Wrong plates served so far.</summary>
+    public int WrongPlates { get; private set; }
+
+    private float owed;
+    private double lastWrong;
+
     /// <summary>Candy is handed to a seated customer whose bar has drained to this share.</summary>
     public float CandyBelow { get; set; } = 0.75f;
 
@@ -84,7 +96,16 @@ internal sealed class RestaurantBot
 
         if (!c.mainOrderIsFulfilled)
         {
-            BuildDish(c.productIngredientsIDs);
+            var recipe = c.productIngredientsIDs;
+            if (game.World.Time.GameTime - lastWrong >= WrongPlateEvery && recipe.Length > 1)
+            {
+                // A slip: the top layer is forgotten, and the customer leaves without paying.
+                lastWrong = game.World.Time.GameTime;
+                WrongPlates++;
+                recipe = recipe[..^1];
+            }
+
+            BuildDish(recipe);
         }
 
         if (side > 0 && !Gone(c))
@@ -96,7 +117,7 @@ internal sealed class RestaurantBot
             }
             else
             {
-                game.Drag(SideDispenser(side).Transform.Position, Bubble(c));
+                Drag(SideDispenser(side).Transform.Position, Bubble(c));
             }
         }
 
@@ -109,7 +130,7 @@ internal sealed class RestaurantBot
         if (!c.mainOrderIsFulfilled && !Gone(c))
         {
             int before = Served;
-            game.Drag(PlateHome, Bubble(c));
+            Drag(PlateHome, Bubble(c));
             Wait(0.3f);
             if (c.moodIndex == 2 || c.mainOrderIsFulfilled)
             {
@@ -146,7 +167,7 @@ internal sealed class RestaurantBot
         }
 
         int stock = CandyController.availableCandy;
-        game.Drag(game.Named("CandySource").Transform.Position, c.Transform.Position);
+        Drag(game.Named("CandySource").Transform.Position, c.Transform.Position);
         if (CandyController.availableCandy < stock)
         {
             CandiesGiven++;
@@ -207,7 +228,7 @@ internal sealed class RestaurantBot
         for (int attempt = 0; attempt < 8; attempt++)
         {
             int before = MainGameController.deliveryQueueItems;
-            game.Drag(Dispenser(id).Transform.Position, PlateHome);
+            Drag(Dispenser(id).Transform.Position, PlateHome);
             if (MainGameController.deliveryQueueItems > before)
             {
                 return;
@@ -224,7 +245,7 @@ internal sealed class RestaurantBot
         for (int attempt = 0; attempt < 8 && CookingItem() == null; attempt++)
         {
             WaitUntil(() => Grill().isEmpty, 10f);
-            game.Drag(Dispenser(id).Transform.Position, Grill().Transform.Position);
+            Drag(Dispenser(id).Transform.Position, Grill().Transform.Position);
             Wait(0.05f);
         }
 
@@ -239,12 +260,12 @@ internal sealed class RestaurantBot
             var item = CookingItem() ?? throw new InvalidOperationException("Nothing on the grill");
             if (item.isOverburned)
             {
-                game.Drag(item.Transform.Position, game.Named("TrashBin").Transform.Position);
+                Drag(item.Transform.Position, game.Named("TrashBin").Transform.Position);
                 continue;
             }
 
             int before = MainGameController.deliveryQueueItems;
-            game.Drag(item.Transform.Position, PlateHome);
+            Drag(item.Transform.Position, PlateHome);
             if (MainGameController.deliveryQueueItems > before)
             {
                 return;
@@ -259,7 +280,7 @@ internal sealed class RestaurantBot
     private void StartCoffee(int id)
     {
         WaitUntil(() => Maker().isEmpty, 12f);
-        game.Drag(SideDispenser(id).Transform.Position, Maker().Transform.Position);
+        Drag(SideDispenser(id).Transform.Position, Maker().Transform.Position);
         CoffeesBrewed++;
     }
 
@@ -274,13 +295,13 @@ internal sealed class RestaurantBot
         var cup = ReadyCoffee();
         if (cup != null && !Gone(c))
         {
-            game.Drag(cup.Transform.Position, Bubble(c));
+            Drag(cup.Transform.Position, Bubble(c));
         }
     }
 
     private void Dump()
     {
-        game.Drag(PlateHome, game.Named("TrashBin").Transform.Position);
+        Drag(PlateHome, game.Named("TrashBin").Transform.Position);
         Wait(0.3f);
     }
 
@@ -376,5 +397,31 @@ internal sealed class RestaurantBot
         }
     }
 
-    private void Step() => game.Step();
+    // A slower cook: for every frame of the bot's own, (1 / Pace - 1) more frames pass in which it does nothing new.
+    private void Step()
+    {
+        game.Step();
+        Idle(1);
+    }
+
+    private void Idle(int frames)
+    {
+        if (Pace >= 1f)
+        {
+            return;
+        }
+
+        owed += frames * ((1f / Pace) - 1f);
+        while (owed >= 1f)
+        {
+            owed -= 1f;
+            game.Step();
+        }
+    }
+
+    private void Drag(System.Numerics.Vector3 from, System.Numerics.Vector3 to)
+    {
+        game.Drag(from, to);
+        Idle(10);
+    }
 }
