@@ -21,10 +21,6 @@ public sealed partial class LevelManager
     private int hintLevel = -1;
     private bool challenge;
 
-    /// <summary>The time of a best win as the screen shows it ("0:42").</summary>
-    public static string FormatTime(int seconds) =>
-        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
-
     /// <summary>What the hint line says for an open level: its stars and best time, or that it waits for a win.</summary>
     public static string RecordLine(int levelNo, LevelRecord record)
     {
@@ -35,7 +31,7 @@ public sealed partial class LevelManager
         }
 
         string stars = record.Stars == 1 ? "1 star" : record.Stars.ToString(CultureInfo.InvariantCulture) + " stars";
-        return level + ": " + stars + ", best time " + FormatTime(record.BestSeconds);
+        return level + ": " + stars + ", best time " + LevelRecords.FormatTime(record.BestSeconds);
     }
 
     /// <summary>Called every frame: the hint line follows the open level button under the pointer, else the focused one.</summary>

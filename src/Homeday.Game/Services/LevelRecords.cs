@@ -1,3 +1,4 @@
+using System.Globalization;
 using Homeday.Engine.Storage;
 
 namespace Homeday.Game.Services;
@@ -65,6 +66,10 @@ public static class LevelRecords
 
         return (before, before.Won && (moreStars || faster));
     }
+
+    /// <summary>A win's seconds as the screens show them ("0:42").</summary>
+    public static string FormatTime(int seconds) =>
+        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
 
     private static bool IsLevel(int level) => level >= 0 && level < LevelProgress.LevelCount;
 

@@ -39,6 +39,9 @@ public sealed class LevelRun
     /// <summary>Where the level stands.</summary>
     public LevelPhase Phase { get; private set; } = LevelPhase.Intro;
 
+    /// <summary>Seconds the clock has counted down in this run, over every revive: the time a win took.</summary>
+    public int SecondsPlayed { get; private set; }
+
     /// <summary>Seconds left when the level was won (0 until then).</summary>
     public int SecondsAtWin { get; private set; }
 
@@ -94,6 +97,7 @@ public sealed class LevelRun
         if (ClockRuns)
         {
             SecondsLeft--;
+            SecondsPlayed++;
         }
     }
 
@@ -122,10 +126,13 @@ public sealed class LevelRun
         return true;
     }
 
-    /// <summary>A paid revive of a lost level: the seconds go back on the clock, which waits for the revive panel's OK.</summary>
+    /// <summary>
+    /// A paid revive of a lost level: the seconds go back on the clock, which waits for the revive
+    /// panel's OK. A run whose rules allow no more revives stays lost.
+    /// </summary>
     public bool Revive(int seconds)
     {
-        if (!Move(LevelPhase.Lost, LevelPhase.Revived))
+        if (!MayRevive || !Move(LevelPhase.Lost, LevelPhase.Revived))
         {
             return false;
         }

@@ -19,6 +19,8 @@ public static partial class LevelUiBuilder
         "A perfect day, Mum! The next level is open.",
     };
 
+    private const string ReviveOfferText = "Watch a short video for 30 more seconds.";
+
     private const string LastLevelPraise = "Every level done. What a week, Mum!";
 
     private static SceneObject BuildIntroPanel(SceneObject canvas, UIManagerGame ui)
@@ -27,6 +29,7 @@ public static partial class LevelUiBuilder
         MenuStyle.Veil(panel, "IntroVeil");
         var card = MenuStyle.Card(panel, "IntroCard", UiPlace.Centre(0, 10, 780, 470));
         card.Add(new PopIn());
+        var challengeTag = ChallengeTag(card);
 
         // One intro per level, with its place, title and countdown; the UI switches on the stored level's.
         for (int level = 0; level < IntroTexts.All.Length; level++)
@@ -43,13 +46,28 @@ public static partial class LevelUiBuilder
 
             var chip = MenuStyle.Band(text, "IntroTime", UiPlace.Top(0, 284, 190, 52), LevelPalette.Clock);
             MenuStyle.Image(chip, "IntroTimeIcon", Icons.Clock, UiPlace.TopLeft(12, 6, 40, 40));
-            MenuStyle.Text(chip, "IntroTimeText", seconds.ToString(CultureInfo.InvariantCulture) + " s", 32, Color.White, UiPlace.TopLeft(56, 4, 124, 44)).Wrap = false;
+            var time = MenuStyle.Text(chip, "IntroTimeText", seconds.ToString(CultureInfo.InvariantCulture) + " s", 32, Color.White, UiPlace.TopLeft(56, 4, 124, 44));
+            time.Wrap = false;
+            text.Add(new IntroClock { seconds = time, chip = chip.GetComponent<Panel>(), challengeColor = FrontendPalette.Plum, challengeTag = challengeTag });
             text.SetActive(false);
             ui.levelText.Add(text);
         }
 
         MenuStyle.Button(card, "TextOKBtn", "Let's go!", Icons.Play, FrontendPalette.Play, UiPlace.Bottom(0, 30, 300, 84), 36).Then(ui.TextOK);
         return panel;
+    }
+
+    // The tag on the intro card's corner while the challenge is on: the tighter clock and its one revive.
+    private static SceneObject ChallengeTag(SceneObject card)
+    {
+        var tag = MenuStyle.Band(card, "IntroChallenge", UiPlace.TopLeft(780 - 254, 62, 230, 70), FrontendPalette.Plum, 0.45f);
+        MenuStyle.Image(tag, "IntroChallengeIcon", Icons.Clock, UiPlace.TopLeft(12, 13, 44, 44));
+        var name = MenuStyle.Text(tag, "IntroChallengeText", "Challenge", 28, Color.White, UiPlace.TopLeft(62, 4, 160, 36));
+        name.Wrap = false;
+        name.Shadow = new Color(0, 0, 0, 0.25f);
+        MenuStyle.Text(tag, "IntroChallengeRevives", "one revive", 20, Color.White, UiPlace.TopLeft(62, 38, 160, 26)).Wrap = false;
+        tag.SetActive(false);
+        return tag;
     }
 
     private static SceneObject BuildCompletePanel(SceneObject canvas, UIManagerGame ui)
@@ -72,6 +90,11 @@ public static partial class LevelUiBuilder
 
         var praise = MenuStyle.Text(card, "CompleteText", Praise[3], 30, FrontendPalette.Ink, UiPlace.Top(0, 234, 620, 80));
         praise.SceneObject.Add(new StarsCaption { stars = ui.stars, captions = Praise, lastLevel = LastLevelPraise });
+        var band = MenuStyle.Band(card, "RecordBand", UiPlace.Top(0, 298, 460, 44), Color.Clear);
+        ui.recordBand = band.GetComponent<Panel>();
+        ui.recordText = MenuStyle.Text(band, "RecordText", string.Empty, 26, FrontendPalette.InkSoft, UiPlace.Centre(0, 0, 440, 40));
+        ui.recordText.Wrap = false;
+        ui.newBestColor = FrontendPalette.Sun;
         OutcomeButtons(card, ui, "Complete", next: true);
         panel.SetActive(false);
         return panel;
@@ -85,8 +108,15 @@ public static partial class LevelUiBuilder
         var clock = MenuStyle.Band(card, "FailedClock", UiPlace.Top(0, 60, 96, 96), LevelPalette.Urgent);
         MenuStyle.Image(clock, "FailedClockIcon", Icons.Clock, UiPlace.Centre(0, 0, 78, 78));
         MenuStyle.Text(card, "FailedText", "So close!", 38, FrontendPalette.Ink, UiPlace.Top(0, 162, 600, 46)).Shadow = FrontendPalette.CardRim;
-        MenuStyle.Text(card, "FailedHint", "Watch a short video for 30 more seconds.", 26, FrontendPalette.InkSoft, UiPlace.Top(0, 210, 600, 36));
-        MenuStyle.Button(card, "ReviveBtn", "Revive +30 s", LevelIcons.Video, FrontendPalette.Plum, UiPlace.Top(0, 258, 420, 84), 34).Then(ui.ReviveCall);
+        var hint = MenuStyle.Text(card, "FailedHint", ReviveOfferText, 26, FrontendPalette.InkSoft, UiPlace.Top(0, 210, 600, 36));
+        var revive = MenuStyle.Button(card, "ReviveBtn", "Revive +30 s", LevelIcons.Video, FrontendPalette.Plum, UiPlace.Top(0, 258, 420, 84), 34).Then(ui.ReviveCall);
+        panel.Add(new ReviveOffer
+        {
+            revive = { revive.SceneObject, card.Transform.Find("ReviveBtnShadow")!.SceneObject },
+            hint = hint,
+            offerText = ReviveOfferText,
+            noneText = "The challenge allows one revive a level. Try again!",
+        });
         OutcomeButtons(card, ui, "Failed", next: false);
         panel.SetActive(false);
         return panel;

@@ -59,6 +59,8 @@ public sealed partial class UIManagerGame
             stars[i].SceneObject.SetActive(i < shown);
         }
 
+        KeepRecord();
+
         ShowAd();
 
         CallLater(CompleteWait, CompletePanelDelay);

@@ -8,8 +8,20 @@ public sealed partial class UIManagerGame
     /// <summary>Seconds a paid revive adds to the countdown.</summary>
     public const int ReviveSeconds = 30;
 
-    /// <summary>The failed panel's revive button: asks for a rewarded video; nothing else until it pays.</summary>
-    public void ReviveCall() => AdsManager.instance?.ShowRewarded();
+    /// <summary>
+    /// The failed panel's revive button: asks for a rewarded video; nothing else until it pays. A
+    /// run that may not be revived again (the challenge allows one) asks for none.
+    /// </summary>
+    public void ReviveCall()
+    {
+        if (!Run.MayRevive)
+        {
+            Log.Info("UIManagerGame: no revive asked for, this run has used the revives its rules allow.");
+            return;
+        }
+
+        AdsManager.instance?.ShowRewarded();
+    }
 
     /// <summary>
     /// Called by the advertising facade when the rewarded video pays: the revive panel replaces the
@@ -21,7 +33,7 @@ public sealed partial class UIManagerGame
     {
         if (!Run.Revive(ReviveSeconds))
         {
-            Log.Info("UIManagerGame: Revive ignored, the level has not failed.");
+            Log.Info("UIManagerGame: Revive ignored, " + (Run.MayRevive ? "the level has not failed." : "the run has no revive left."));
             return;
         }
 
