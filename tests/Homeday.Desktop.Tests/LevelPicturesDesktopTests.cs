@@ -13,7 +13,7 @@ namespace Homeday.Desktop.Tests;
 public sealed class LevelPicturesDesktopTests
 {
     private const int Levels = LevelStarts.Count;
-    private const int OkX = 640, OkY = 533;
+    internal const int OkX = 640, OkY = 533;
 
     // Where the mother stands on screen: the follow camera keeps her just below the middle.
     private const int MotherX = 640, MotherY = 385;
@@ -117,17 +117,17 @@ public sealed class LevelPicturesDesktopTests
         return DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", dataDir, "--ads", "off");
     }
 
-    private static Picture WaitForIntro(GameWindow game, int level) => game.WaitFor(IsIntro, "level " + level + "'s intro card");
+    internal static Picture WaitForIntro(GameWindow game, int level) => game.WaitFor(IsIntro, "level " + level + "'s intro card");
 
     private static bool IsIntro(Picture p) => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30);
 
     // The green ribbon on the cream card and at least its first star lit: a slow walk earns only one.
-    private static bool IsComplete(Picture p) =>
+    internal static bool IsComplete(Picture p) =>
         IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30)
         && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 1500;
 
     // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points in, walking.
-    private static Picture? FollowArrow(GameWindow game, TimeSpan limit)
+    internal static Picture? FollowArrow(GameWindow game, TimeSpan limit)
     {
         var held = new HashSet<string>();
         var until = DateTime.UtcNow + limit;

@@ -5,8 +5,9 @@ using Homeday.Game.Services;
 namespace Homeday.Desktop.Tests;
 
 /// <summary>
-/// The level records in the real window: the level selection's stars, total and hint line. The
-/// pictures are kept in "homeday-records" under the temporary folder for a person to look at.
+/// The level records and the challenge in the real window: the level selection's stars, total and
+/// hint line, the challenge's intro card, and a win that beats an earlier one. The pictures are
+/// kept in "homeday-records" under the temporary folder for a person to look at.
 /// </summary>
 public sealed class RecordsDesktopTests
 {
@@ -29,6 +30,50 @@ public sealed class RecordsDesktopTests
         Keep(hover, "level-selection-hover");
     }
 
+    [DesktopFact]
+    public void With_the_challenge_on_the_intro_card_shows_the_Challenge_tag_and_its_clock_in_the_tags_colour()
+    {
+        using var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", Seed(p =>
+        {
+            p.SetInt(Keys.Level, 8);
+            ChallengeSetting.Set(p, true);
+        }), "--ads", "off");
+        LevelPicturesDesktopTests.WaitForIntro(game, 8);
+        var intro = game.WaitFor(p => Plum(p, 776, 197, 230, 70) > 8000, "the Challenge tag on the intro card");
+        Assert.True(Plum(intro, 545, 419, 190, 52) > 4000, "the clock chip in the tag's colour");
+        Keep(intro, "challenge-intro");
+    }
+
+    [DesktopFact]
+    public void A_win_faster_than_the_kept_one_says_New_best_on_the_complete_panel_and_keeps_the_time()
+    {
+        string data = Seed(p =>
+        {
+            p.SetInt(Keys.Level, 8);
+            p.SetInt(Keys.LevelStars(8), 1);
+            p.SetInt(Keys.LevelBestTime(8), 95);
+        });
+        using (var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", data, "--ads", "off"))
+        {
+            LevelPicturesDesktopTests.WaitForIntro(game, 8);
+            game.Click(LevelPicturesDesktopTests.OkX, LevelPicturesDesktopTests.OkY);
+            Assert.NotNull(LevelPicturesDesktopTests.FollowArrow(game, TimeSpan.FromSeconds(60)));
+            var panel = game.WaitFor(p => Sun(p, 410, 433, 460, 44) > 8000, "the New best! band on the complete panel");
+            Keep(panel, "new-best");
+        }
+
+        using var store = Preferences.Open(Path.Combine(data, Preferences.FileName), new Log());
+        Assert.InRange(LevelRecords.Read(store, 8, false).BestSeconds, 1, 60);
+        Assert.Equal(3, LevelRecords.Read(store, 8, false).Stars);
+    }
+
+    private static int Plum(Picture p, int x, int y, int w, int h) => p.Count(x, y, w, h, c => Near(c, 0x9B6BD3));
+
+    private static int Sun(Picture p, int x, int y, int w, int h) => p.Count(x, y, w, h, c => Near(c, 0xF5A623));
+
+    private static bool Near((byte R, byte G, byte B) c, int rgb) =>
+        Math.Abs(c.R - ((rgb >> 16) & 0xFF)) < 30 && Math.Abs(c.G - ((rgb >> 8) & 0xFF)) < 30 && Math.Abs(c.B - (rgb & 0xFF)) < 30;
+
     private static int Gold(Picture p, int x) => p.Count(x - 44, StripY - 12, 88, 24, c => c.R > 230 && c.G > 170 && c.B < 110);
 
     // The hint line's letters moved: enough of its pixels differ from the first picture's.
@@ -46,15 +91,21 @@ public sealed class RecordsDesktopTests
         return changed > 150;
     }
 
-    private static string Seed()
+    private static string Seed() => Seed(p =>
+    {
+        p.SetInt(Keys.ULockLevel, 4);
+        p.SetInt(Keys.LevelStars(0), 3);
+        p.SetInt(Keys.LevelBestTime(0), 12);
+        p.SetInt(Keys.LevelStars(1), 1);
+        p.SetInt(Keys.LevelBestTime(1), 75);
+    });
+
+    private static string Seed(Action<Preferences> write)
     {
         string dataDir = DesktopHarness.NewTempFolder();
         using var prefs = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log());
-        prefs.SetInt(Keys.ULockLevel, 4);
-        prefs.SetInt(Keys.LevelStars(0), 3);
-        prefs.SetInt(Keys.LevelBestTime(0), 12);
-        prefs.SetInt(Keys.LevelStars(1), 1);
-        prefs.SetInt(Keys.LevelBestTime(1), 75);
+        prefs.SetInt(Keys.ULockLevel, 23);
+        write(prefs);
         prefs.Save();
         return dataDir;
     }
