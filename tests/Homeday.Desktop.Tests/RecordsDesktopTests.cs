@@ -1,5 +1,6 @@
 using Homeday.Engine.Diagnostics;
 using Homeday.Engine.Storage;
+using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Services;
 
 namespace Homeday.Desktop.Tests;
@@ -65,6 +66,44 @@ public sealed class RecordsDesktopTests
         using var store = Preferences.Open(Path.Combine(data, Preferences.FileName), new Log());
         Assert.InRange(LevelRecords.Read(store, 8, false).BestSeconds, 1, 60);
         Assert.Equal(3, LevelRecords.Read(store, 8, false).Stars);
+    }
+
+    [DesktopTheory]
+    [MemberData(nameof(LevelPicturesDesktopTests.AllLevels), MemberType = typeof(LevelPicturesDesktopTests))]
+    public void Following_the_arrow_with_the_challenge_on_wins_within_its_clock_and_keeps_a_challenge_record(int level)
+    {
+        string data = Seed(p =>
+        {
+            p.SetInt(Keys.Level, level);
+            ChallengeSetting.Set(p, true);
+        });
+        int countdown = new LevelRules(level, true).Countdown;
+        using (var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", data, "--ads", "off"))
+        {
+            LevelPicturesDesktopTests.WaitForIntro(game, level);
+            game.Click(LevelPicturesDesktopTests.OkX, LevelPicturesDesktopTests.OkY);
+
+            // The win is the game's own level_complete event: a card that only looks like the complete panel walks on.
+            var until = DateTime.UtcNow.AddSeconds(countdown + 6);
+            while (!Won(data) && DateTime.UtcNow < until)
+            {
+                LevelPicturesDesktopTests.FollowArrow(game, until - DateTime.UtcNow);
+            }
+
+            Assert.True(Won(data), "following the arrow did not win level " + level + " in its challenge clock of " + countdown + " s. Game output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
+        }
+
+        using var store = Preferences.Open(Path.Combine(data, Preferences.FileName), new Log());
+        var record = LevelRecords.Read(store, level, true);
+        File.AppendAllText(Path.Combine(Shots, "challenge-timings.txt"), "level " + level + ": won in " + record.BestSeconds + " s of " + countdown + ", " + record.Stars + " stars\n");
+        Assert.InRange(record.BestSeconds, 1, countdown);
+        Assert.False(LevelRecords.Read(store, level, false).Won);
+    }
+
+    private static bool Won(string data)
+    {
+        string events = Path.Combine(data, Homeday.Kits.Analytics.Analytics.FileName);
+        return File.Exists(events) && File.ReadAllText(events).Contains("level_complete", StringComparison.Ordinal);
     }
 
     private static int Plum(Picture p, int x, int y, int w, int h) => p.Count(x, y, w, h, c => Near(c, 0x9B6BD3));
