@@ -9,6 +9,7 @@ public sealed class LevelUiDesktopTests
     // Reference points of the level UI's layout.
     private const int OkX = 640, OkY = 533;
     private const int BadgeX = 640, BadgeY = 57;
+    private const int FailedRestartX = 510, FailedRestartY = 535;
 
     [DesktopFact]
     public void A_level_opens_on_its_intro_counts_down_once_started_and_shows_the_complete_panel_when_won()
@@ -56,6 +57,58 @@ public sealed class LevelUiDesktopTests
             game.KeyUp("a");
         }
     }
+
+    [DesktopFact]
+    public void Under_Times_up_held_walk_keys_move_nothing_and_the_panel_still_takes_the_click()
+    {
+        // Level 2 ("Uniform Rush", index 1) runs out after 25 s; nothing is done meanwhile.
+        string dataDir = DesktopHarness.NewTempFolder();
+        using (var seed = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log()))
+        {
+            seed.SetInt("Level", 1);
+            seed.SetInt("ULockLevel", 1);
+            seed.Save();
+        }
+
+        using var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", dataDir, "--ads", "off");
+        game.WaitFor(p => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30), "the intro card");
+        game.Click(OkX, OkY);
+        var until = DateTime.UtcNow.AddSeconds(45);
+        while (!IsFailed(game.Capture()))
+        {
+            Assert.True(DateTime.UtcNow < until, "the failed panel never showed after the 25 s countdown. Game output:\n" + string.Join('\n', game.Lines));
+            Thread.Sleep(250);
+        }
+
+        // Once it has popped in and settled, the picture must not change while she is told to walk and run.
+        Thread.Sleep(800);
+        var before = game.Capture();
+        foreach (var key in new[] { "w", "d", "shift" })
+        {
+            game.KeyDown(key);
+        }
+
+        try
+        {
+            Thread.Sleep(2500);
+            var held = game.Capture();
+            Assert.True(Changed(before, held) < 40, Changed(before, held) + " pixels changed under Time's up while W, D and Shift were held");
+        }
+        finally
+        {
+            foreach (var key in new[] { "w", "d", "shift" })
+            {
+                game.KeyUp(key);
+            }
+        }
+
+        // The panel's own Restart still answers: the level opens again on its intro.
+        game.Click(FailedRestartX, FailedRestartY);
+        game.WaitFor(p => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && !IsFailed(p), "the intro card again after Restart");
+    }
+
+    // The failed card's red ribbon over its cream card.
+    private static bool IsFailed(Picture p) => IsNear(p.Mean(470, 150, 20, 20), 0xD9534F, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30);
 
     // The countdown's digits on the badge.
     private static Picture Digits(Picture p) => p.Crop(BadgeX - 20, BadgeY - 28, 100, 56, 100, 56);
