@@ -3,14 +3,12 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Game.Life.Level.Components;
 using Homeday.Game.Life.Level.Scene;
+using Homeday.Game.Life.Level.Tables;
 
 namespace Homeday.Game.Tests.Life.Level;
 
 public sealed class TaskRingTests
 {
-    // The centre and eight spots on the rim of the gold ring drawn on the floor.
-    private static readonly Vector2[] Spots = Ring();
-
     [Theory]
     [MemberData(nameof(LevelPlaythroughTests.AllLevels), MemberType = typeof(LevelPlaythroughTests))]
     public void Every_ring_is_clear_floor_and_standing_anywhere_on_it_triggers_its_point(int level)
@@ -21,17 +19,20 @@ public sealed class TaskRingTests
         var flow = game.Flow();
         var buffer = new Collider[16];
         var faults = new List<string>();
-        foreach (var pointObject in flow.taskPoints)
+        var layout = LevelLayouts.Levels[level];
+        for (int t = 0; t < flow.taskPoints.Count; t++)
         {
-            var point = pointObject!;
+            var point = flow.taskPoints[t]!;
+            float radius = layout.Points[t].Size / 2f;
             point.GetComponent<PickPointScript>()!.Enabled = false;
             var probe = point.Add(new EntryProbe());
-            foreach (var spot in Spots)
+            foreach (var spot in Spots(radius))
             {
                 point.SetActive(false);
                 var at = point.Transform.Position + new Vector3(spot.X, 0f, spot.Y);
                 string where = point.Name + " at " + spot;
-                if (Blocked(game, motor, at, mother, buffer) is { } solid)
+                bool onRing = spot.Length() <= radius + 0.01f;
+                if (onRing && Blocked(game, motor, at, mother, buffer) is { } solid)
                 {
                     faults.Add(where + " is under " + solid);
                 }
@@ -73,15 +74,18 @@ public sealed class TaskRingTests
         return null;
     }
 
-    private static Vector2[] Ring()
+    // The centre and eight spots on the rim of the gold ring drawn on the floor, and one short of it
+    // towards the camera, where her body is drawn over the ring.
+    private static Vector2[] Spots(float r)
     {
-        float r = GamePlayScene.PointSize / 2f;
         var spots = new List<Vector2> { Vector2.Zero };
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4f;
             spots.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
         }
+
+        spots.Add(new Vector2(0f, -r - 0.7f));
 
         return spots.ToArray();
     }

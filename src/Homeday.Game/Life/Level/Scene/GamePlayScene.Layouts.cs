@@ -21,11 +21,14 @@ public static partial class GamePlayScene
     /// <summary>Height of a task point's number over its origin.</summary>
     public const float NumberHeight = 3.0f;
 
-    /// <summary>Side of a task point's trigger volume.</summary>
+    /// <summary>Diameter of a task point's drawn ring.</summary>
     public const float PointSize = 1.6f;
 
     /// <summary>Side of a parking point: the car counts as parked anywhere within about a car's length of its middle.</summary>
     public const float ParkingSize = 4.4f;
+
+    /// <summary>How much wider than its drawn ring a point's trigger volume is; the volume also leans towards the camera (<see cref="TriggerLean"/>).</summary>
+    public const float TriggerMargin = 0.6f;
 
     private const float WallHeight = 1.1f, WallThickness = 0.3f;
 
@@ -109,7 +112,8 @@ public static partial class GamePlayScene
     {
         int L = layout.Level;
         var o = kit.Root.CreateChild(PointName(L, t), new Vector3(spot.X, PointHeight, spot.Z));
-        o.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(spot.Size, 1.8f, spot.Size) });
+        o.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.9f, 0f), Size = new Vector3(spot.Size + TriggerMargin, 1.8f, spot.Size + TriggerMargin) });
+        o.Add(new TriggerLean());
         o.Add(new AudioSource());
         var point = o.Add(new PickPointScript
         {
