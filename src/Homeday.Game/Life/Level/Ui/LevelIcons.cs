@@ -7,7 +7,7 @@ using static Homeday.Game.Services.Art.IconPainter;
 
 namespace Homeday.Game.Life.Level.Ui;
 
-/// <summary>The level UI's pictures, drawn once from simple shapes: white button glyphs, the tick, the pan and its smoke.</summary>
+/// <summary>The level UI's pictures, drawn once from simple shapes: white button glyphs, the tick, the pan.</summary>
 public static class LevelIcons
 {
     private const int S = 96;
@@ -58,10 +58,6 @@ public static class LevelIcons
         .Fill(Union(Circle(new(46, 68), 11), Circle(new(52, 62), 8)), Color.White)
         .Fill(Circle(new(30, 53), 5), LevelPalette.Yolk)
         .Fill(Circle(new(47, 66), 5), LevelPalette.Yolk));
-
-    /// <summary>A soft round puff of smoke.</summary>
-    public static Texture Puff => Get("level.puff", p => p
-        .Fill(Union(Circle(new(34, 56), 22), Circle(new(58, 50), 26), Circle(new(46, 34), 20)), Color.White));
 
     /// <summary>A smiling face in a circle: a person on a list.</summary>
     public static Texture Face => Get("level.face", p => p

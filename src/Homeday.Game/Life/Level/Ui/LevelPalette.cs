@@ -32,8 +32,6 @@ public static class LevelPalette
     /// <summary>An egg yolk.</summary>
     public static readonly Color Yolk = Color.FromHex(0xFFB81F);
 
-    /// <summary>Smoke rising from the pan: a soft grey that shows on light floors.</summary>
-    public static readonly Color Smoke = Color.FromHex(0xB9BEC8);
 
     /// <summary>A faded star slot on the complete panel.</summary>
     public static readonly Color StarSlot = new(0.55f, 0.45f, 0.38f, 0.28f);

@@ -70,7 +70,7 @@ public static partial class LevelUiBuilder
         return holder;
     }
 
-    private static (SceneObject Panel, SceneObject Smoke, SceneObject Bar) BuildCookingWait(SceneObject canvas)
+    private static (SceneObject Panel, SceneObject Bar) BuildCookingWait(SceneObject canvas)
     {
         var holder = MenuStyle.Layer(canvas, "cookingWaitPanel");
         var card = OverlayCard(holder, "CookingCard", UiPlace.Bottom(0, 36, 520, 150), 0.25f);
@@ -88,17 +88,8 @@ public static partial class LevelUiBuilder
         barObject.Add(new LoadingBarFill { seconds = CookingSeconds });
         barObject.SetActive(false);
 
-        // The card's pan steams whenever the card shows; the stove itself smokes in the world.
-        var smoke = card.CreateChild("smoke");
-        smoke.Add(UiPlace.TopLeft(22, -70, 110, 110).Apply(new Panel { Color = Color.Clear, BlocksPointer = false }));
-        var puffs = smoke.Add(new SmokePuffs());
-        for (int i = 0; i < 3; i++)
-        {
-            var puff = MenuStyle.Image(smoke, "Puff" + i.ToString(CultureInfo.InvariantCulture), LevelIcons.Puff, UiPlace.TopLeft(22 + (i * 10), 40, 64, 64));
-            puffs.puffs.Add(puff);
-        }
-
+        // The smoke rises from the stove itself, in the room (StoveSmoke), not from the card.
         holder.SetActive(false);
-        return (holder, smoke, barObject);
+        return (holder, barObject);
     }
 }

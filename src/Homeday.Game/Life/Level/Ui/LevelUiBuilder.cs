@@ -52,9 +52,8 @@ public static partial class LevelUiBuilder
         int level = Math.Clamp(LevelProgress.Current(world.Prefs), 0, LevelLayouts.Levels.Length - 1);
         BuildChecklists(overlay, ui, LevelLayouts.Levels[level].Place);
         BuildDialogues(overlay, ui);
-        var (cooking, smoke, bar) = BuildCookingWait(overlay);
+        var (cooking, bar) = BuildCookingWait(overlay);
         ui.cookingWaitPanel = cooking;
-        ui.smoke = smoke;
         ui.foodMakeBar = bar;
 
         var panels = MenuStyle.Canvas(world, "LevelPanelCanvas", PanelOrder);
@@ -76,7 +75,6 @@ public static partial class LevelUiBuilder
             MissionText = mission,
             PauseButton = pause,
             CookingWaitPanel = cooking,
-            Smoke = smoke,
             FoodMakeBar = bar,
             OverlayCards = Cards(overlay),
             KeysHint = hint,

@@ -31,8 +31,6 @@ public sealed class LevelUiParts
     /// <summary>The cooking wait's panel (<c>PickPointScript</c> <c>cookingWaitPanel</c>), built switched off.</summary>
     public required SceneObject CookingWaitPanel { get; init; }
 
-    /// <summary>The rising smoke (<c>PickPointScript</c> <c>smoke</c>), built switched off.</summary>
-    public required SceneObject Smoke { get; init; }
 
     /// <summary>The cards shown over play (checklists, picture list, speech bubbles, cooking wait), for the camera to keep the active point clear of.</summary>
     public required IReadOnlyList<UiElement> OverlayCards { get; init; }
