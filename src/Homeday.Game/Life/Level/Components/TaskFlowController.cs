@@ -32,6 +32,8 @@ public sealed partial class TaskFlowController : Component
     public SceneObject? taskInstructions;
     public SceneObject? lev8Task1;
 
+    private int heldTaskPlayed = -1;
+
     /// <summary>Called before the first frame: finds the manager and the mother's carried things, points at the first task.</summary>
     protected override void OnFirstFrame()
     {
@@ -63,8 +65,17 @@ public sealed partial class TaskFlowController : Component
         doLevelActivities();
 
         var row = TaskFlowRows.Find(TaskFlowRows.NextTask, LevelNumber, activeTaskNumber);
+
+        // A held task's checklist or dialogue plays once: each replay would advance the flow again and skip the next task.
+        if (row != null && !row.Advance && heldTaskPlayed == activeTaskNumber)
+        {
+            Log.Info("TaskFlowController: level " + LevelNumber + " task " + activeTaskNumber + " is already playing.");
+            return;
+        }
+
         if (row != null)
         {
+            heldTaskPlayed = row.Advance ? heldTaskPlayed : activeTaskNumber;
             Run(row);
         }
 

@@ -25,6 +25,29 @@ public sealed class TaskFlowTests
     }
 
     [Fact]
+    public void Stepping_out_and_back_into_a_point_whose_checklist_plays_replays_nothing_and_skips_no_task()
+    {
+        // Level 21's attendance sheet (task 1) holds the flow until its list has ticked.
+        var game = LevelWorld.Play(21);
+        var bot = new LevelBot(game);
+        Assert.True(bot.DoTask());
+        var flow = game.Flow();
+        var mother = bot.Mother;
+        var point = flow.activeTask_Obj!;
+        mother.Transform.Position = point.Transform.Position;
+        game.Run(0.5f);
+        mother.Transform.Position = point.Transform.Position + new Vector3(3f, 0f, 0f);
+        game.Run(0.5f);
+        mother.Transform.Position = point.Transform.Position;
+        game.Run(6f);
+
+        Assert.Equal(2, flow.activeTaskNumber);
+        Assert.True(game.Lines.Contains("TaskFlowController: level 21 task 1 is already playing."));
+        game.Run(6f);
+        Assert.Equal(2, flow.activeTaskNumber);
+    }
+
+    [Fact]
     public void Something_else_than_the_mother_entering_a_point_moves_the_flow_on_without_the_points_own_row()
     {
         var game = LevelWorld.Play(1);
