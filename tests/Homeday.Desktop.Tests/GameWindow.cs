@@ -13,6 +13,8 @@ public sealed class GameWindow : IDisposable
     private readonly List<string> lines = new();
     private readonly object gate = new();
     private readonly VirtualDisplay display;
+    private readonly FrameCounter? frames;
+    private readonly DateTime found;
 
     internal GameWindow(Process process, VirtualDisplay display, string dataDirectory, string workingDirectory)
     {
@@ -51,6 +53,8 @@ public sealed class GameWindow : IDisposable
         }
 
         WindowId = id;
+        frames = FrameCounter.Start(display.Name, uint.Parse(id, CultureInfo.InvariantCulture));
+        found = DateTime.UtcNow;
     }
 
     /// <summary>The game's process.</summary>
@@ -136,37 +140,72 @@ public sealed class GameWindow : IDisposable
         Xdotool("mousemove", "--sync", sx.ToString(CultureInfo.InvariantCulture), sy.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The pictures the window has put up so far (-1 where the display does not report them).</summary>
+    public long FramesDrawn => frames?.Frames ?? -1;
+
+    /// <summary>
+    /// Waits until the game has drawn the given number of frames, and at least the given time: an
+    /// input is seen and answered however slowly a loaded machine draws. Where the display does not
+    /// report frames, a frame counts as 50 ms.
+    /// </summary>
+    public void WaitFrames(int count, int atLeastMs = 0)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        if (frames is not { Alive: true } || !frames.WaitFrames(count, TimeSpan.FromSeconds(30)))
+        {
+            Thread.Sleep(Math.Max(0, (count * 50) - (int)clock.ElapsedMilliseconds));
+        }
+
+        Thread.Sleep(Math.Max(0, atLeastMs - (int)clock.ElapsedMilliseconds));
+    }
+
+    /// <summary>Seconds the game's clock has run since the window was found (the wall clock where the display does not report frames).</summary>
+    public double GameSeconds => frames?.GameSeconds ?? (DateTime.UtcNow - found).TotalSeconds;
+
+    /// <summary>
+    /// Waits until the game's clock has run the given seconds: a key held that long walks as far
+    /// however slowly a loaded machine draws (its frames then step less than the wall clock).
+    /// </summary>
+    public void WaitGameTime(double seconds)
+    {
+        if (frames is not { Alive: true } || !frames.WaitGameTime(seconds, TimeSpan.FromSeconds(30 + (seconds * 20))))
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+    }
+
     /// <summary>Clicks the primary button at a reference point with real X input, then gives the game a few frames.</summary>
     public void Click(double x, double y)
     {
         MoveMouse(x, y);
-        Thread.Sleep(100);
+        WaitFrames(2, 100);
         Xdotool("click", "1");
-        Thread.Sleep(300);
+        WaitFrames(3, 300);
     }
 
     /// <summary>Presses the primary button at one reference point, moves to another in small steps with real X input, and lets go.</summary>
-    public void Drag(double fromX, double fromY, double toX, double toY)
+    public void Drag(double fromX, double fromY, double toX, double toY, int steps = 5)
     {
         MoveMouse(fromX, fromY);
-        Thread.Sleep(80);
+        WaitFrames(2, 80);
         Xdotool("mousedown", "1");
-        Thread.Sleep(80);
-        for (int i = 1; i <= 5; i++)
+        WaitFrames(2, 80);
+        for (int i = 1; i <= steps; i++)
         {
-            MoveMouse(fromX + ((toX - fromX) * i / 5), fromY + ((toY - fromY) * i / 5));
-            Thread.Sleep(40);
+            MoveMouse(fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
+            WaitFrames(1, 40);
         }
 
+        WaitFrames(2, 150);
         Xdotool("mouseup", "1");
-        Thread.Sleep(300);
+        WaitFrames(3, 300);
     }
 
     /// <summary>Presses and releases a key by its X name ("Escape", "F12", "a"), then gives the game a few frames.</summary>
     public void PressKey(string key)
     {
         Xdotool("key", key);
-        Thread.Sleep(300);
+        WaitFrames(3, 300);
     }
 
     /// <summary>Presses the primary button where the pointer is, until <see cref="MouseUp"/> (drags move it with <see cref="MoveMouse"/>).</summary>
@@ -188,7 +227,7 @@ public sealed class GameWindow : IDisposable
     public void Resize(int width, int height)
     {
         Xdotool("windowsize", "--sync", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(400);
+        WaitFrames(3, 400);
     }
 
     /// <summary>Captures the window until the picture shows what is asked (15 s at most), else fails with the game's output.</summary>
@@ -222,6 +261,7 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        frames?.Dispose();
         try
         {
             if (!Process.HasExited)

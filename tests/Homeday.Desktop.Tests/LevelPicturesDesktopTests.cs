@@ -21,40 +21,45 @@ public sealed class LevelPicturesDesktopTests
     /// <summary>Where the pictures are kept.</summary>
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "level-pictures");
 
-    [DesktopFact]
-    public void Every_level_shows_its_own_intro_and_its_own_dressed_place_with_the_arrow_once_started()
+    // Each level's pictures once taken, on a coarse grid: a level's case compares itself with every
+    // level whose case finished before it, so each pair is compared once, in whichever order they run.
+    private static readonly List<(int Level, Picture Intro, Picture Room)> Taken = new();
+
+    [DesktopTheory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_shows_its_own_intro_and_its_own_dressed_place_with_the_arrow_once_started(int level)
     {
-        var intros = new Picture[Levels];
-        var rooms = new Picture[Levels];
-        for (int L = 0; L < Levels; L++)
+        using var game = Open(level);
+        WaitForIntro(game, level);
+
+        // Once the card has popped in and settled.
+        game.WaitGameTime(1.0);
+        var intro = game.Capture();
+        Keep(intro, level, "intro");
+        game.Click(OkX, OkY);
+        game.WaitFor(p => !IsIntro(p), "level " + level + "'s intro card gone");
+        game.WaitGameTime(1.2);
+        var room = game.Capture();
+        Keep(room, level, "play");
+
+        Assert.True(room.DistinctColours() > 400, "level " + level + " is drawn with shading and props, not flat");
+        Assert.True(ArrowPixels(room) > 40, "level " + level + " shows the yellow guide arrow beside the mother");
+
+        (intro, room) = (Coarse(intro), Coarse(room));
+        lock (Taken)
         {
-            using var game = Open(L);
-            WaitForIntro(game, L);
-
-            // Once the card has popped in and settled.
-            Thread.Sleep(1000);
-            intros[L] = game.Capture();
-            Keep(intros[L], L, "intro");
-            game.Click(OkX, OkY);
-            game.WaitFor(p => !IsIntro(p), "level " + L + "'s intro card gone");
-            Thread.Sleep(1200);
-            rooms[L] = game.Capture();
-            Keep(rooms[L], L, "play");
-
-            Assert.True(rooms[L].DistinctColours() > 400, "level " + L + " is drawn with shading and props, not flat");
-            Assert.True(ArrowPixels(rooms[L]) > 40, "level " + L + " shows the yellow guide arrow beside the mother");
-        }
-
-        for (int a = 0; a < Levels; a++)
-        {
-            for (int b = a + 1; b < Levels; b++)
+            foreach (var other in Taken)
             {
-                Assert.True(Difference(intros[a], intros[b]) > 1.0, "the intros of levels " + a + " and " + b + " look alike");
-                Assert.True(Difference(rooms[a], rooms[b]) > 2.0, "the rooms of levels " + a + " and " + b + " look alike");
+                var (a, b) = (Math.Min(level, other.Level), Math.Max(level, other.Level));
+                Assert.True(Difference(intro, other.Intro) > 1.0, "the intros of levels " + a + " and " + b + " look alike");
+                Assert.True(Difference(room, other.Room) > 2.0, "the rooms of levels " + a + " and " + b + " look alike");
             }
+
+            Taken.Add((level, intro, room));
         }
     }
 
+    [StartsFirst]
     [DesktopTheory]
     [MemberData(nameof(AllLevels))]
     public void Following_the_arrow_wins_the_level_and_shows_the_complete_panel(int level)
@@ -63,9 +68,9 @@ public sealed class LevelPicturesDesktopTests
         WaitForIntro(game, level);
         game.Click(OkX, OkY);
         game.WaitFor(p => !IsIntro(p), "level " + level + "'s intro card gone");
-        var started = DateTime.UtcNow;
-        var won = FollowArrow(game, TimeSpan.FromSeconds(LevelStarts.Rows[level].Seconds + 10));
-        double took = (DateTime.UtcNow - started).TotalSeconds;
+        double started = game.GameSeconds;
+        var won = FollowArrow(game, LevelStarts.Rows[level].Seconds + 10);
+        double took = game.GameSeconds - started;
         if (won == null)
         {
             Keep(game.Capture(), level, "lost");
@@ -76,12 +81,15 @@ public sealed class LevelPicturesDesktopTests
         File.AppendAllText(Path.Combine(Folder, "timings.txt"), "level " + level + ": won walking in " + took.ToString("0.0") + " s of " + LevelStarts.Rows[level].Seconds + "\n");
 
         // Once its stars have lit, the complete panel is kept.
-        Thread.Sleep(2500);
+        game.WaitGameTime(2.5);
         Keep(game.Capture(), level, "complete");
 
         // A first-time player who walks where the arrow points has time to spare (the picture's own time included).
         Assert.True(took < LevelStarts.Rows[level].Seconds * 0.85, "level " + level + " took " + took.ToString("0.0") + " s of its " + LevelStarts.Rows[level].Seconds);
     }
+
+    /// <summary>Every level, for the pictures.</summary>
+    public static TheoryData<int> EveryLevel() => new(Enumerable.Range(0, Levels));
 
     /// <summary>
     /// The levels played by following the arrow: one of each kind of place and the car ride in an
@@ -126,14 +134,18 @@ public sealed class LevelPicturesDesktopTests
         IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30)
         && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 1500;
 
-    // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points in, walking.
-    internal static Picture? FollowArrow(GameWindow game, TimeSpan limit)
+    // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points
+    // in, walking, for at most the given seconds of the game's clock.
+    internal static Picture? FollowArrow(GameWindow game, TimeSpan limit) => FollowArrow(game, limit.TotalSeconds);
+
+    internal static Picture? FollowArrow(GameWindow game, double seconds)
     {
         var held = new HashSet<string>();
-        var until = DateTime.UtcNow + limit;
+        double until = game.GameSeconds + seconds;
+        var cap = DateTime.UtcNow.AddSeconds(seconds * 6);
         try
         {
-            while (DateTime.UtcNow < until)
+            while (game.GameSeconds < until && DateTime.UtcNow < cap && !game.Process.HasExited)
             {
                 var p = game.Capture();
                 if (IsComplete(p))
@@ -154,7 +166,7 @@ public sealed class LevelPicturesDesktopTests
                     held.Add(k);
                 }
 
-                Thread.Sleep(60);
+                game.WaitFrames(2, 60);
             }
 
             return null;
@@ -234,14 +246,17 @@ public sealed class LevelPicturesDesktopTests
     // The arrow's unlit gold, told apart from the task ring's deeper orange and the street's yellow gem.
     private static bool IsArrow((byte R, byte G, byte B) c) => c.R > 248 && c.G > 188 && c.G < 214 && c.B > 35 && c.B < 82;
 
-    // Mean colour distance of two pictures, on a coarse grid.
+    // Every eighth pixel of every eighth row: what the comparison of two levels looks at.
+    private static Picture Coarse(Picture p) => p.Crop(0, 0, p.Width, p.Height, p.Width / 8, p.Height / 8);
+
+    // Mean colour distance of two coarse pictures.
     private static double Difference(Picture a, Picture b)
     {
         double sum = 0;
         int n = 0;
-        for (int y = 4; y < a.Height; y += 8)
+        for (int y = 0; y < a.Height; y++)
         {
-            for (int x = 4; x < a.Width; x += 8)
+            for (int x = 0; x < a.Width; x++)
             {
                 var (p, q) = (a[x, y], b[x, y]);
                 sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);

@@ -30,9 +30,9 @@ public sealed class LevelUiDesktopTests
         Assert.True(intro.Count(460, 130, 360, 60, c => c.B > 150 && c.G > 130 && c.R < 90) > 2000, "the teal ribbon of level 14's row");
 
         // Frozen behind the intro: the badge does not change.
-        Thread.Sleep(500);
+        game.WaitGameTime(0.5);
         var before = Digits(game.Capture());
-        Thread.Sleep(1500);
+        game.WaitGameTime(1.5);
         Assert.True(Changed(before, Digits(game.Capture())) < 40, "the countdown held still behind the intro");
 
         game.Click(OkX, OkY);

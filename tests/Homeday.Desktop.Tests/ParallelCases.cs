@@ -39,6 +39,14 @@ public sealed class ParallelCases(IMessageSink sink) : XunitTestFramework(sink)
     private sealed class AssemblyRunner(ITestAssembly assembly, IEnumerable<IXunitTestCase> cases, IMessageSink diagnostics, IMessageSink execution, ITestFrameworkExecutionOptions options)
         : XunitTestAssemblyRunner(assembly, cases, diagnostics, execution, options)
     {
+        // Collections with long cases start first, so the run's end does not wait on one of them alone.
+        protected override async Task AfterTestAssemblyStartingAsync()
+        {
+            await base.AfterTestAssemblyStartingAsync();
+            var longCases = TestCases.GroupBy(c => c.TestMethod.TestClass.TestCollection.UniqueID).ToDictionary(g => g.Key, g => g.Count(StartsFirst));
+            TestCollectionOrderer = new LongFirst(TestCollectionOrderer, longCases);
+        }
+
         protected override Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
             new CollectionRunner(testCollection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer, new ExceptionAggregator(Aggregator), cancellationTokenSource).RunAsync();
     }
@@ -56,7 +64,7 @@ public sealed class ParallelCases(IMessageSink sink) : XunitTestFramework(sink)
         // The methods side by side; their cases get constructor arguments of their own, as a test's output helper serves one test at a time.
         protected override async Task<RunSummary> RunTestMethodsAsync()
         {
-            var methods = TestCaseOrderer.OrderTestCases(TestCases).GroupBy(c => c.TestMethod.Method.Name).Select(m =>
+            var methods = TestCaseOrderer.OrderTestCases(TestCases).OrderByDescending(StartsFirst).GroupBy(c => c.TestMethod.Method.Name).Select(m =>
                 new MethodRunner(m.First().TestMethod, Class, (IReflectionMethodInfo)m.First().TestMethod.Method, m, DiagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource, CreateTestClassConstructorArguments).RunAsync());
             return Sum(await Task.WhenAll(methods.ToList()));
         }
@@ -78,19 +86,37 @@ public sealed class ParallelCases(IMessageSink sink) : XunitTestFramework(sink)
         {
             var runs = TestCases.Select(async testCase =>
             {
-                await Slots.WaitAsync(CancellationTokenSource.Token);
+                bool beside = Has<BesideTheWindowsAttribute>(testCase);
+                if (!beside)
+                {
+                    await Slots.WaitAsync(CancellationTokenSource.Token);
+                }
+
                 try
                 {
                     return await Task.Run(() => testCase.RunAsync(diagnostics, MessageBus, arguments(), new ExceptionAggregator(Aggregator), CancellationTokenSource));
                 }
                 finally
                 {
-                    Slots.Release();
+                    if (!beside)
+                    {
+                        Slots.Release();
+                    }
                 }
             });
             return Sum(await Task.WhenAll(runs.ToList()));
         }
     }
+
+    private sealed class LongFirst(ITestCollectionOrderer inner, Dictionary<Guid, int> longCases) : ITestCollectionOrderer
+    {
+        public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+            inner.OrderTestCollections(testCollections).OrderByDescending(c => longCases.GetValueOrDefault(c.UniqueID));
+    }
+
+    private static bool StartsFirst(IXunitTestCase testCase) => Has<StartsFirstAttribute>(testCase) || Has<BesideTheWindowsAttribute>(testCase);
+
+    private static bool Has<T>(IXunitTestCase testCase) => testCase.TestMethod.Method.GetCustomAttributes(typeof(T)).Any();
 
     private static RunSummary Sum(IEnumerable<RunSummary> runs)
     {
@@ -103,3 +129,14 @@ public sealed class ParallelCases(IMessageSink sink) : XunitTestFramework(sink)
         return summary;
     }
 }
+
+/// <summary>A long test case: started before the others, so the run's end does not wait on it alone.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class StartsFirstAttribute : Attribute;
+
+/// <summary>
+/// A long test case that opens no window and runs its processes at idle priority: it starts first
+/// and runs beside the window tests without taking one of their places.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class BesideTheWindowsAttribute : Attribute;

@@ -21,16 +21,16 @@ public sealed class PlaygroundDesktopTests
 
         // Back to the street, then along it to the car's door, with the keys held as a player would.
         game.KeyDown("s");
-        Thread.Sleep(900);
+        game.WaitGameTime(0.9);
         var walking = game.Capture();
         Keep(walking, "walking");
         Assert.True(BlueSkirt(walking) > 300, "the camera keeps her in view while she walks");
-        Thread.Sleep(1100);
+        game.WaitGameTime(1.1);
         game.KeyUp("s");
         game.KeyDown("a");
-        Assert.True(game.WaitForLog("the mother gets into the car", TimeSpan.FromSeconds(15)), "she never reached the car's door");
+        Assert.True(game.WaitForLog("the mother gets into the car", TimeSpan.FromSeconds(60)), "she never reached the car's door");
         game.KeyUp("a");
-        Thread.Sleep(400);
+        game.WaitGameTime(0.4);
         var driving = game.Capture();
         Keep(driving, "in-the-car");
         Assert.True(CarPaint(driving) > 10000, "the car's chase camera shows the car");
@@ -38,7 +38,7 @@ public sealed class PlaygroundDesktopTests
 
         // Accelerate: the road's lane marks move past under the chase camera, the car stays in the middle.
         game.KeyDown("w");
-        Thread.Sleep(1500);
+        game.WaitGameTime(1.5);
         var moving = game.Capture();
         game.KeyUp("w");
         Keep(moving, "driving");
@@ -70,10 +70,10 @@ public sealed class PlaygroundDesktopTests
         for (int i = 1; i <= 6; i++)
         {
             game.MoveMouse(stickX, stickY - (i * 10));
-            Thread.Sleep(30);
+            game.WaitFrames(1, 30);
         }
 
-        Thread.Sleep(1200);
+        game.WaitGameTime(1.2);
         var walking = game.Capture();
         game.MouseUp();
         Keep(walking, "stick-walking");
@@ -97,17 +97,17 @@ public sealed class PlaygroundDesktopTests
         for (int i = 1; i <= 40; i++)
         {
             game.MoveMouse(900 + (i * 6), 300);
-            Thread.Sleep(30);
+            game.WaitFrames(1, 30);
         }
 
         game.MouseButton(3, false);
-        Thread.Sleep(500);
+        game.WaitGameTime(0.5);
         var turned = game.Capture();
         Keep(turned, "turned");
         Assert.True(Road(start) < 2000, "no street on the right before the turn");
         Assert.True(Road(turned) > 20000, "the view turned to show the street on the right, seen " + Road(turned));
         Assert.True(BlueSkirt(turned) > 300, "she stays in the middle of the turned view");
-        Thread.Sleep(500);
+        game.WaitGameTime(0.5);
         Assert.True(Different(turned, game.Capture()) < 2000, "the view stays where it was turned");
     }
 

@@ -13,6 +13,7 @@ public sealed class PuzzleDesktopTests
     /// <summary>Folder the test leaves its screenshots in, for a person to look at.</summary>
     public static string ShotFolder => Path.Combine(Path.GetTempPath(), "homeday-puzzle-shots");
 
+    [StartsFirst]
     [DesktopFact]
     public void A_bot_reading_the_screen_wins_level_one_by_real_drags_and_clicks_and_the_win_panel_shows()
     {
@@ -25,13 +26,14 @@ public sealed class PuzzleDesktopTests
         {
             // The log line can trail the picture: a win panel already up ends the moves, or the next
             // click would land on its buttons.
-            if (IsNear(game.Capture().Mean(470, 130, 40, 14), 0x3DBB6C, 45) || game.WaitForLog("won with", TimeSpan.FromMilliseconds(400)))
+            if (IsWon(game, game.Capture()) || game.WaitForLog("won with", TimeSpan.FromMilliseconds(400)))
             {
                 break;
             }
 
-            var rows = ReadStill(game);
-            if (game.Lines.Any(l => l.Contains("won with", StringComparison.Ordinal)))
+            // The last cascade can end in the win: its panel then covers the board that was settling.
+            var rows = ReadStill(game, stopOnWin: true);
+            if (rows == null)
             {
                 break;
             }
@@ -59,15 +61,18 @@ public sealed class PuzzleDesktopTests
 
             if (move == 2)
             {
-                Thread.Sleep(250);
+                game.WaitFrames(15, 250);
                 Keep(game, "mid-game");
             }
         }
 
         Assert.True(game.WaitForLog("won with", TimeSpan.FromSeconds(10)), "level 1 was not won. Output:\n" + string.Join('\n', game.Lines));
-        Thread.Sleep(1500);
+        game.WaitFor(p => IsNear(p.Mean(470, 130, 40, 14), 0x3DBB6C, 45), "the win panel's green ribbon");
+
+        // Once the card has popped in and the veil has faded up.
+        game.WaitGameTime(1.5);
         Keep(game, "win-panel");
-        var win = game.WaitFor(p => IsNear(p.Mean(470, 130, 40, 14), 0x3DBB6C, 45), "the win panel's green ribbon");
+        var win = game.Capture();
 
         // The veil dims the board behind the card, and the card's Next button is green.
         Assert.True(win.Mean(1180, 400, 20, 20).R < 235, "the board is dimmed");
@@ -79,7 +84,7 @@ public sealed class PuzzleDesktopTests
     {
         using var game = DesktopHarness.Launch("--scene", "GameScene", "--ads", "off");
         Directory.CreateDirectory(ShotFolder);
-        ReadStill(game);
+        ReadStill(game, stopOnWin: false);
 
         game.Click(294, 606);
         var paused = game.WaitFor(p => IsNear(p.Mean(740, 130, 20, 16), 0xF5A623, 45), "the pause panel's ribbon");
@@ -88,18 +93,26 @@ public sealed class PuzzleDesktopTests
         Assert.True(paused.Mean(1180, 400, 20, 20).R < 235, "the board is dimmed");
 
         game.PressKey("Escape");
-        Assert.DoesNotContain('?', string.Concat(ReadStill(game)));
+        Assert.DoesNotContain('?', string.Concat(ReadStill(game, stopOnWin: false)!));
     }
 
     // Reads the board until two looks a moment apart agree (the tiles have come to rest); a busy
-    // software renderer can take a while over a cascade, so it waits up to 20 s.
-    private static string[] ReadStill(GameWindow game)
+    // software renderer can take a while over a cascade, so it waits up to 100 looks. Null when the
+    // level is won meanwhile, if asked to stop on that.
+    private static string[]? ReadStill(GameWindow game, bool stopOnWin)
     {
-        string[] last = Read(game.Capture());
+        var picture = game.Capture();
+        string[] last = Read(picture);
         for (int i = 0; i < 100; i++)
         {
-            Thread.Sleep(200);
-            var now = Read(game.Capture());
+            game.WaitFrames(6, 200);
+            picture = game.Capture();
+            if (stopOnWin && IsWon(game, picture))
+            {
+                return null;
+            }
+
+            var now = Read(picture);
             if (now.SequenceEqual(last) && !now.Any(r => r.Contains('?', StringComparison.Ordinal)))
             {
                 return now;
@@ -108,7 +121,8 @@ public sealed class PuzzleDesktopTests
             last = now;
         }
 
-        Assert.Fail("The board never came to rest:\n" + string.Join('\n', last));
+        picture.Keep(ShotFolder, "GameScene-not-at-rest");
+        Assert.Fail("The board never came to rest (the last look is GameScene-not-at-rest.png in " + ShotFolder + "):\n" + string.Join('\n', last) + "\nGame output:\n" + string.Join('\n', game.Lines.TakeLast(20)));
         return last;
     }
 
@@ -180,6 +194,10 @@ public sealed class PuzzleDesktopTests
 
         return best >= 0;
     }
+
+    // The win panel's green ribbon on screen, or the win in the log.
+    private static bool IsWon(GameWindow game, Picture p) =>
+        IsNear(p.Mean(470, 130, 40, 14), 0x3DBB6C, 45) || game.Lines.Any(l => l.Contains("won with", StringComparison.Ordinal));
 
     private static (double X, double Y) Centre(Cell c) => (FirstX + (c.X * PuzzleScene.Cell), FirstY + (c.Y * PuzzleScene.Cell));
 

@@ -14,6 +14,7 @@ public sealed class RestaurantDesktopTests
     // The restaurant's orthographic camera shows 10 world units over the picture's 720 pixels, centred on the origin.
     private const double PixelsPerUnit = 72.0;
 
+    [StartsFirst]
     [DesktopFact]
     public void A_burger_built_and_served_with_real_drags_is_paid_and_wins_a_one_dish_level()
     {
@@ -53,11 +54,9 @@ public sealed class RestaurantDesktopTests
 
         var next = Pixel(new Vector3(0f, 0.35f - 2.5f, 0f));
         game.Click(next.X, next.Y);
-        Thread.Sleep(1500);
-        Keep(game.Capture(), "after-next");
 
         // The main game's level selection, with level 1's orange button.
-        game.WaitFor(p => Math.Abs(p.Mean(186, 208, 30, 14).R - 0xF2) < 40 && Math.Abs(p.Mean(186, 208, 30, 14).G - 0x8C) < 40, "the main game's level selection after End-Next");
+        Keep(game.WaitFor(p => Math.Abs(p.Mean(186, 208, 30, 14).R - 0xF2) < 40 && Math.Abs(p.Mean(186, 208, 30, 14).G - 0x8C) < 40, "the main game's level selection after End-Next"), "after-next");
     }
 
     [DesktopFact]
@@ -131,22 +130,7 @@ public sealed class RestaurantDesktopTests
         ((int)Math.Round(640 + (world.X * PixelsPerUnit)), (int)Math.Round(360 - (world.Y * PixelsPerUnit)));
 
     // Button down over one point, ten moves to the other, a rest there, button up: the way a hand drags.
-    private static void Drag(GameWindow game, (int X, int Y) from, (int X, int Y) to)
-    {
-        game.MoveMouse(from.X, from.Y);
-        Thread.Sleep(100);
-        game.MouseDown();
-        Thread.Sleep(100);
-        for (int i = 1; i <= 10; i++)
-        {
-            game.MoveMouse(from.X + ((to.X - from.X) * i / 10.0), from.Y + ((to.Y - from.Y) * i / 10.0));
-            Thread.Sleep(30);
-        }
-
-        Thread.Sleep(150);
-        game.MouseUp();
-        Thread.Sleep(250);
-    }
+    private static void Drag(GameWindow game, (int X, int Y) from, (int X, int Y) to) => game.Drag(from.X, from.Y, to.X, to.Y, steps: 10);
 
     // Pure white beside the dish, well inside the bubble's left edge (a drink wished widens it): the
     // clouds in the window behind are a shade of sky.

@@ -62,8 +62,12 @@ public sealed class RestaurantFrontendDesktopTests
             game.Click(FirstCardX, FirstCardY);
             game.WaitFor(p => IsGreen(p.Mean(FirstCardFaceX, FirstCardFaceY, 30, 20)), "the bought card turning green after the reload");
 
-            // The store writes within a second; give it that before the window goes.
-            Thread.Sleep(1200);
+            // The store writes within a second: the bought card is on disk before the window goes.
+            var until = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < until && !Stored(file, "\"shopItem-1\":1", "\"PlayerMoney\":200"))
+            {
+                Thread.Sleep(100);
+            }
         }
 
         using var stored = Preferences.Open(file, new Log());
@@ -71,6 +75,12 @@ public sealed class RestaurantFrontendDesktopTests
         Assert.Equal(1, stored.GetInt("shopItem-1"));
     }
 
+
+    private static bool Stored(string file, params string[] values)
+    {
+        string text = File.ReadAllText(file).Replace(" ", string.Empty, StringComparison.Ordinal);
+        return values.All(v => text.Contains(v, StringComparison.Ordinal));
+    }
 
     private static bool IsRed((double R, double G, double B) c) => c.R > 200 && c.G < 140 && c.B < 120;
 

@@ -28,6 +28,7 @@ public sealed class RestaurantItemsDesktopTests
         Keep(game.WaitFor(p => IsBrown(p.Mean(mug.X - 4, mug.Y - 4, 8, 8)), "the mug in the coffee maker full of coffee"), "brewed");
     }
 
+    [StartsFirst]
     [DesktopFact]
     public void A_burnt_patty_held_over_the_bin_opens_its_door_and_let_go_there_is_thrown_away()
     {
@@ -43,9 +44,9 @@ public sealed class RestaurantItemsDesktopTests
         game.WaitFor(p => IsDark(p.Mean(seat.X - 20, seat.Y - 3, 40, 6)), "the patty burnt black on the grill");
 
         game.MoveMouse(seat.X, seat.Y);
-        Thread.Sleep(100);
+        game.WaitFrames(2, 100);
         game.MouseDown();
-        Thread.Sleep(100);
+        game.WaitFrames(2, 100);
         game.MoveMouse(bin.X, bin.Y);
         Keep(game.WaitFor(p => IsDark(p.Mean(door.X - 10, door.Y - 2, 20, 4)), "the bin's door open under the burnt patty"), "bin-open");
         game.MouseUp();
@@ -60,23 +61,8 @@ public sealed class RestaurantItemsDesktopTests
     private static (int X, int Y) Pixel(Vector3 world) =>
         ((int)Math.Round(640 + (world.X * PixelsPerUnit)), (int)Math.Round(360 - (world.Y * PixelsPerUnit)));
 
-    // Button down over one point, ten moves to the other, button up: the way a hand drags.
-    private static void Drag(GameWindow game, (int X, int Y) from, (int X, int Y) to)
-    {
-        game.MoveMouse(from.X, from.Y);
-        Thread.Sleep(100);
-        game.MouseDown();
-        Thread.Sleep(100);
-        for (int i = 1; i <= 10; i++)
-        {
-            game.MoveMouse(from.X + ((to.X - from.X) * i / 10.0), from.Y + ((to.Y - from.Y) * i / 10.0));
-            Thread.Sleep(30);
-        }
-
-        Thread.Sleep(100);
-        game.MouseUp();
-        Thread.Sleep(200);
-    }
+    // Button down over one point, ten moves to the other, a rest there, button up: the way a hand drags.
+    private static void Drag(GameWindow game, (int X, int Y) from, (int X, int Y) to) => game.Drag(from.X, from.Y, to.X, to.Y, steps: 10);
 
     private static bool IsTeal((double R, double G, double B) c) => c.R < 110 && c.G > 130 && c.B > 140;
 

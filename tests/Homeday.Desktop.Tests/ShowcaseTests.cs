@@ -41,7 +41,7 @@ public sealed class ShowcaseTests
 
         using var game = DesktopHarness.Launch("--scene", "Showcase");
         game.MoveMouse(1000, 650);
-        Thread.Sleep(300);
+        game.WaitFrames(3, 300);
         var before = game.Capture();
         int fillBefore = BarFill(before);
         Assert.True(IsBlueish(before.Mean((int)ButtonX - 100, (int)ButtonY - 26, 40, 10)), "The button does not start blue.");
@@ -66,7 +66,7 @@ public sealed class ShowcaseTests
         using var game = DesktopHarness.Launch("--scene", "Showcase");
         game.Click(1000, 600);
         game.PressKey("Escape");
-        Thread.Sleep(300);
+        game.WaitFrames(3, 300);
         Assert.False(game.Process.HasExited, "Escape closed the window.");
 
         game.PressKey("F12");
@@ -90,11 +90,11 @@ public sealed class ShowcaseTests
         Assert.Equal((900, 500), (game.Geometry().Width, game.Geometry().Height));
 
         game.PressKey("F11");
-        Thread.Sleep(300);
+        game.WaitFrames(3, 300);
         Assert.Equal((1280, 720), (game.Geometry().Width, game.Geometry().Height));
 
         game.PressKey("F11");
-        Thread.Sleep(300);
+        game.WaitFrames(3, 300);
         Assert.Equal((900, 500), (game.Geometry().Width, game.Geometry().Height));
     }
 

@@ -14,9 +14,11 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     private const int DefaultFrames = 100_000;
 
+    [BesideTheWindows]
     [Fact]
     public void Every_scene_survives_random_play_without_a_fault() => PlayEveryScene(DefaultFrames);
 
+    [BesideTheWindows]
     [Fact]
     public void Every_scene_survives_random_play_from_a_hand_edited_save_full_of_odd_values() => PlayEveryScene(DefaultFrames / 5, "--hostile-save");
 

@@ -1,0 +1,201 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Homeday.Desktop.Tests;
+
+/// <summary>
+/// Counts the pictures a window puts on its display, from the X server's damage reports on that
+/// window (its own connection, spoken directly on the display's socket). A test waits for frames
+/// drawn after an input instead of for a time, so a slow, loaded machine only makes it slower. The
+/// server's time between pictures, capped as the game caps a frame's step, adds up to the game's
+/// own clock, however late this side reads the reports.
+/// </summary>
+internal sealed class FrameCounter : IDisposable
+{
+    /// <summary>The longest step the game's clock takes in one frame (the engine's cap).</summary>
+    public const double MaxStep = 0.1;
+
+    private const byte QueryExtension = 98, DamageQueryVersion = 0, DamageCreate = 1, ReportRawRectangles = 0;
+    private readonly Socket socket;
+    private readonly byte firstEvent;
+    private readonly Thread reader;
+    private readonly object gate = new();
+    private long frames;
+    private double gameSeconds;
+    private uint? lastPicture;
+
+    private FrameCounter(Socket socket, byte firstEvent)
+    {
+        this.socket = socket;
+        this.firstEvent = firstEvent;
+        reader = new Thread(Read) { IsBackground = true, Name = "frame counter" };
+        reader.Start();
+    }
+
+    /// <summary>Pictures put on the window since counting began.</summary>
+    public long Frames => Interlocked.Read(ref frames);
+
+    /// <summary>Seconds the game's clock has run since counting began, as its pictures tell.</summary>
+    public double GameSeconds
+    {
+        get
+        {
+            lock (gate)
+            {
+                return gameSeconds;
+            }
+        }
+    }
+
+    /// <summary>Whether the window is still reported on (false once it or its display is gone).</summary>
+    public bool Alive { get; private set; } = true;
+
+    /// <summary>Starts counting a window's pictures; null (after no harm) where the display has no damage reports.</summary>
+    public static FrameCounter? Start(string display, uint window)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.ReceiveTimeout = 10_000;
+            socket.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + display.TrimStart(':')));
+            socket.Send([(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
+            var header = Receive(socket, 8);
+            var setup = Receive(socket, BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4);
+            if (header[0] != 1)
+            {
+                throw new SocketException();
+            }
+
+            uint idBase = BinaryPrimitives.ReadUInt32LittleEndian(setup.AsSpan(4));
+            var name = Encoding.ASCII.GetBytes("DAMAGE");
+            var query = new byte[16];
+            (query[0], query[2], query[4]) = (QueryExtension, 4, (byte)name.Length);
+            name.CopyTo(query, 8);
+            socket.Send(query);
+            var found = Receive(socket, 32);
+            if (found[0] != 1 || found[8] == 0)
+            {
+                throw new SocketException();
+            }
+
+            byte major = found[9], firstEvent = found[10];
+            socket.Send([major, DamageQueryVersion, 3, 0, 1, 0, 0, 0, 1, 0, 0, 0]);
+            if (Receive(socket, 32)[0] != 1)
+            {
+                throw new SocketException();
+            }
+
+            uint damage = idBase | 1;
+            var create = new byte[16];
+            (create[0], create[1], create[2], create[12]) = (major, DamageCreate, 4, ReportRawRectangles);
+            BinaryPrimitives.WriteUInt32LittleEndian(create.AsSpan(4), damage);
+            BinaryPrimitives.WriteUInt32LittleEndian(create.AsSpan(8), window);
+            socket.Send(create);
+            socket.ReceiveTimeout = 0;
+            return new FrameCounter(socket, firstEvent);
+        }
+        catch (Exception e) when (e is SocketException or IOException)
+        {
+            socket.Dispose();
+            return null;
+        }
+    }
+
+    /// <summary>Waits until the window has put up this many more pictures; false if the time ran out or the window went.</summary>
+    public bool WaitFrames(int count, TimeSpan timeout)
+    {
+        long target = Frames + count;
+        return WaitUntil(() => Frames >= target, timeout);
+    }
+
+    /// <summary>Waits until the game's clock has run this many more seconds; false if the time ran out or the window went.</summary>
+    public bool WaitGameTime(double seconds, TimeSpan timeout)
+    {
+        double target = GameSeconds + seconds;
+        return WaitUntil(() => GameSeconds >= target, timeout);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Alive = false;
+        socket.Dispose();
+        reader.Join(2000);
+    }
+
+    // A report per rectangle put on the window, stamped with the server's milliseconds: the
+    // rectangles of one picture share their stamp.
+    private void Read()
+    {
+        try
+        {
+            while (true)
+            {
+                var message = Receive(socket, 32);
+                if (message[0] == 0)
+                {
+                    // An error: the window (and so its damage) is gone.
+                    break;
+                }
+
+                if (message[0] == 1)
+                {
+                    Receive(socket, (int)BinaryPrimitives.ReadUInt32LittleEndian(message.AsSpan(4)) * 4);
+                }
+                else if ((message[0] & 0x7F) == firstEvent)
+                {
+                    uint stamp = BinaryPrimitives.ReadUInt32LittleEndian(message.AsSpan(12));
+                    if (stamp != lastPicture)
+                    {
+                        lock (gate)
+                        {
+                            gameSeconds += lastPicture is { } last ? Math.Min(unchecked(stamp - last) / 1000.0, MaxStep) : 0;
+                        }
+
+                        lastPicture = stamp;
+                        Interlocked.Increment(ref frames);
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
+        {
+        }
+
+        Alive = false;
+    }
+
+    private bool WaitUntil(Func<bool> reached, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!reached())
+        {
+            if (!Alive || DateTime.UtcNow > until)
+            {
+                return false;
+            }
+
+            Thread.Sleep(2);
+        }
+
+        return true;
+    }
+
+    private static byte[] Receive(Socket socket, int count)
+    {
+        var buffer = new byte[count];
+        for (int at = 0; at < count;)
+        {
+            int n = socket.Receive(buffer, at, count - at, SocketFlags.None);
+            if (n == 0)
+            {
+                throw new IOException("the display closed the connection");
+            }
+
+            at += n;
+        }
+
+        return buffer;
+    }
+}
