@@ -201,11 +201,11 @@ public sealed class GameWindow : IDisposable
         WaitFrames(3, 300);
     }
 
-    /// <summary>Presses and releases a key by its X name ("Escape", "F12", "a"), then gives the game a few frames.</summary>
-    public void PressKey(string key)
+    /// <summary>Presses and releases a key by its X name ("Escape", "F12", "a"), then gives the game a few frames (and at least the time given).</summary>
+    public void PressKey(string key, int atLeastMs = 300)
     {
         Xdotool("key", key);
-        WaitFrames(3, 300);
+        WaitFrames(3, atLeastMs);
     }
 
     /// <summary>Presses the primary button where the pointer is, until <see cref="MouseUp"/> (drags move it with <see cref="MoveMouse"/>).</summary>

@@ -51,6 +51,11 @@ public sealed class KillDuringPlayTests(ITestOutputHelper output)
                     {
                         recent.Add(seen[older].Coins);
                     }
+                    else
+                    {
+                        // Killed within the promise of the first balance: the file may not hold one yet.
+                        recent.Add(-1);
+                    }
 
                     Assert.True(recent.Contains(coins), $"round {round}: the file holds {coins}, not a balance of the last {Durable.TotalSeconds} s ({string.Join(", ", recent.Take(20))})");
                 }
