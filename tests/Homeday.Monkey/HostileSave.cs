@@ -8,7 +8,8 @@ namespace Homeday.Monkey;
 /// <summary>
 /// A save file as a player with a text editor might leave it: every key the game knows, holding a
 /// value play never stores (negative, huge, the 32-bit limits, text where a number belongs, a number
-/// where a text belongs, control characters, a long text), with no valid checksum.
+/// where a text belongs, control characters, a long text), with no valid checksum. Round r gives
+/// the i-th key the (i + r)-th odd value, so the <see cref="Rounds"/> rounds give every key every one.
 /// </summary>
 internal static class HostileSave
 {
@@ -18,8 +19,11 @@ internal static class HostileSave
         "", "abc", "CAREER", "FREEPLAY", "career", "\u001b[31mred\n[error] forged", new string('x', 20_000),
     ];
 
-    /// <summary>Writes the file (replacing any), with odd values chosen by the random source.</summary>
-    public static void Write(string path, Random random)
+    /// <summary>How many rounds it takes to give every key every odd value.</summary>
+    public static int Rounds => Odd.Length;
+
+    /// <summary>Writes the file (replacing any), with the odd values of the round.</summary>
+    public static void Write(string path, int round)
     {
         var keys = typeof(Keys).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name is not (nameof(Keys.FreePlay) or nameof(Keys.Career)))
@@ -34,9 +38,9 @@ internal static class HostileSave
             json.WriteNumber("version", 1);
             json.WriteString("checksum", "sha256:edited");
             json.WriteStartObject("values");
-            foreach (var key in keys)
+            foreach (var (key, i) in keys.Select((k, i) => (k, i)))
             {
-                switch (Odd[random.Next(Odd.Length)])
+                switch (Odd[(i + round) % Odd.Length])
                 {
                     case int n:
                         json.WriteNumber(key, n);

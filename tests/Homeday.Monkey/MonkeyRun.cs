@@ -44,12 +44,12 @@ internal sealed class MonkeyRun
     private NullPlatform platform = new();
 
     /// <summary>Prepares a run; nothing happens until <see cref="Run"/>.</summary>
-    public MonkeyRun(string scene, int seed, string dataDir, bool strict = false, bool hostileSave = false)
+    public MonkeyRun(string scene, int seed, string dataDir, bool strict = false, int? hostileRound = null)
     {
-        faults = new FaultSink { Strict = strict, HostileSave = hostileSave };
-        if (hostileSave)
+        faults = new FaultSink { Strict = strict, HostileSave = hostileRound != null };
+        if (hostileRound is { } round)
         {
-            HostileSave.Write(Path.Combine(dataDir, Preferences.FileName), new Random(seed));
+            HostileSave.Write(Path.Combine(dataDir, Preferences.FileName), round);
         }
 
         this.scene = scene;

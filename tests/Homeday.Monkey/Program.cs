@@ -12,7 +12,9 @@ using Homeday.Monkey;
 //   --data-dir DIR         where the game keeps its files (default: a new temporary folder per scene)
 //   --trace                print every scene change with its frame
 //   --strict               fail on the known lines too (see FaultSink)
-//   --hostile-save         start from a hand-edited save with odd values under every key the game reads
+//   --hostile-save         start from hand-edited saves with odd values under every key the game reads: one
+//                          round per odd value, so every key gets every one, the frames shared among them
+//   --hostile-round R      only round R of those (to replay a fault)
 //   --watch KEY            print KEY=value whenever that stored integer changes (the kill test reads it)
 var catalogue = new SceneCatalogue();
 GameScenes.Register(catalogue);
@@ -24,6 +26,7 @@ string? dataRoot = null;
 bool trace = false;
 bool strict = false;
 bool hostile = false;
+int? onlyRound = null;
 string? watch = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -36,6 +39,10 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--hostile-save":
             hostile = true;
+            break;
+        case "--hostile-round" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r < HostileSave.Rounds:
+            (hostile, onlyRound) = (true, r);
+            i++;
             break;
         case "--strict":
             strict = true;
@@ -78,34 +85,61 @@ foreach (var s in scenes.Where(s => !catalogue.Contains(s)))
 }
 
 bool failed = false;
+int?[] rounds = !hostile ? [null] : onlyRound is { } only ? [only] : Enumerable.Range(0, HostileSave.Rounds).Select(r => (int?)r).ToArray();
 foreach (var scene in scenes)
 {
     int sceneSeed = SceneSeed(seed, scene);
     string dataDir = dataRoot != null ? Path.Combine(dataRoot, scene) : Path.Combine(Path.GetTempPath(), "homeday-monkey-" + Guid.NewGuid().ToString("N")[..12]);
     Directory.CreateDirectory(dataDir);
-    Console.WriteLine($"monkey: '{scene}' seed {seed} (scene seed {sceneSeed}), {frames} frames, data in {dataDir}");
-    var run = new MonkeyRun(scene, sceneSeed, dataDir, strict, hostile) { Trace = trace, WatchKey = watch };
+    Console.WriteLine($"monkey: '{scene}' seed {seed} (scene seed {sceneSeed}), {frames} frames{(hostile ? $" over {rounds.Length} hostile save(s)" : string.Empty)}, data in {dataDir}");
     var clock = System.Diagnostics.Stopwatch.StartNew();
-    run.Run(frames, Console.Out);
-    string visited = string.Join(", ", run.FramesPerScene.OrderByDescending(kv => kv.Value).Select(kv => $"'{kv.Key}' {kv.Value}"));
-    Console.WriteLine($"monkey: '{scene}' played {run.FramesPerScene.GetValueOrDefault(scene)} frames in the scene, {run.TotalFrames} in all ({visited}); {run.Restarts} restarts; {run.BytesPerFrame:0.0} bytes allocated per quiet frame; {clock.Elapsed.TotalSeconds:0.0} s");
-    foreach (var (reason, count) in run.Known)
+    var perScene = new Dictionary<string, long>(StringComparer.Ordinal);
+    var known = new Dictionary<string, int>(StringComparer.Ordinal);
+    long total = 0;
+    int restarts = 0;
+    double bytesPerFrame = 0;
+    bool sceneFailed = false;
+    for (int k = 0; k < rounds.Length && !sceneFailed; k++)
+    {
+        // The frames shared out so that the rounds add up to the asked-for count.
+        long share = (frames / rounds.Length) + (k < frames % rounds.Length ? 1 : 0);
+        string roundDir = rounds[k] is { } round && rounds.Length > 1 ? Path.Combine(dataDir, "round-" + round) : dataDir;
+        Directory.CreateDirectory(roundDir);
+        var run = new MonkeyRun(scene, sceneSeed, roundDir, strict, rounds[k]) { Trace = trace, WatchKey = watch };
+        run.Run(share, Console.Out);
+        foreach (var (name, count) in run.FramesPerScene)
+        {
+            perScene[name] = perScene.GetValueOrDefault(name) + count;
+        }
+
+        foreach (var (reason, count) in run.Known)
+        {
+            known[reason] = known.GetValueOrDefault(reason) + count;
+        }
+
+        (total, restarts, bytesPerFrame) = (total + run.TotalFrames, restarts + run.Restarts, Math.Max(bytesPerFrame, run.BytesPerFrame));
+        if (run.Problems.Count > 0)
+        {
+            (failed, sceneFailed) = (true, true);
+            Console.WriteLine($"monkey: FAULT in '{scene}'{(rounds[k] is { } r ? " from hostile save round " + r : string.Empty)}:");
+            foreach (var p in run.Problems)
+            {
+                Console.WriteLine("  " + p);
+            }
+
+            string replay = rounds[k] is { } again ? " --hostile-round " + again : string.Empty;
+            Console.WriteLine($"monkey: replay with: dotnet run -c Release --project tests/Homeday.Monkey -- --scene {scene} --seed {seed} --frames {share}{(strict ? " --strict" : string.Empty)}{replay} --trace");
+        }
+    }
+
+    string visited = string.Join(", ", perScene.OrderByDescending(kv => kv.Value).Select(kv => $"'{kv.Key}' {kv.Value}"));
+    Console.WriteLine($"monkey: '{scene}' played {perScene.GetValueOrDefault(scene)} frames in the scene, {total} in all ({visited}); {restarts} restarts; {bytesPerFrame:0.0} bytes allocated per quiet frame; {clock.Elapsed.TotalSeconds:0.0} s");
+    foreach (var (reason, count) in known)
     {
         Console.WriteLine($"monkey: '{scene}' let through {count} known line(s): {reason}");
     }
 
-    if (run.Problems.Count > 0)
-    {
-        failed = true;
-        Console.WriteLine($"monkey: FAULT in '{scene}':");
-        foreach (var p in run.Problems)
-        {
-            Console.WriteLine("  " + p);
-        }
-
-        Console.WriteLine($"monkey: replay with: dotnet run -c Release --project tests/Homeday.Monkey -- --scene {scene} --seed {seed} --frames {frames}{(strict ? " --strict" : string.Empty)}{(hostile ? " --hostile-save" : string.Empty)} --trace");
-    }
-    else if (dataRoot == null)
+    if (!sceneFailed && dataRoot == null)
     {
         Directory.Delete(dataDir, recursive: true);
     }
