@@ -28,7 +28,12 @@ public sealed class PlaygroundDesktopTests
         game.WaitGameTime(1.1);
         game.KeyUp("s");
         game.KeyDown("a");
-        Assert.True(game.WaitForLog("the mother gets into the car", TimeSpan.FromSeconds(60)), "she never reached the car's door");
+        if (!game.WaitForLog("the mother gets into the car", TimeSpan.FromSeconds(60)))
+        {
+            Keep(game.Capture(), "never-in-the-car");
+            Assert.Fail("she never reached the car's door (never-in-the-car.png in " + Shots + ")");
+        }
+
         game.KeyUp("a");
         game.WaitGameTime(0.4);
         var driving = game.Capture();

@@ -5,8 +5,6 @@ namespace Homeday.Desktop.Tests;
 /// <summary>A kill, Ctrl+C or a logout stops the game like a normal quit: saved, window and log closed.</summary>
 public sealed class ShutdownSignalTests
 {
-    // The store's background writer wakes four times a second.
-    private const int WriterTickMs = 250;
 
     [DesktopTheory]
     [InlineData(15, "SIGTERM")]
@@ -14,34 +12,34 @@ public sealed class ShutdownSignalTests
     [InlineData(1, "SIGHUP")]
     public void A_stop_signal_right_after_a_change_saves_it_and_closes_the_window_and_log(int signal, string name)
     {
-        using var game = DesktopHarness.Launch("--scene", "Menu", "--ads", "off");
-        string prefs = Path.Combine(game.DataDirectory, "preferences.json");
+        // A folder where the save's temporary file goes refuses every save of the background writer,
+        // which then tries again only every five seconds: what play changes reaches the disk only
+        // through the save on the way out.
+        string dataDir = DesktopHarness.NewTempFolder();
+        string prefs = Path.Combine(dataDir, "preferences.json");
+        Directory.CreateDirectory(prefs + ".tmp");
+        using var game = DesktopHarness.Launch("--scene", "Menu", "--data-dir", dataDir, "--ads", "off");
         game.WaitFor(p => IsNear(p.Mean(430, 252, 120, 12), 0x3DBB6C, 40), "the green Play button");
-        Assert.True(WaitForFile(prefs, "\"Sound\":1"), "the first-run sound setting was never stored");
         game.PressKey("Down");
         game.PressKey("Down");
         game.PressKey("Return");
         game.WaitFor(p => IsNear(p.Mean(516, 191, 100, 5), 0x3DBB6C, 40), "the settings with music on");
-
-        // A folder where the save's temporary file goes refuses the background writer's next save,
-        // and the writer then waits five seconds: music off, taken away from the writer, reaches the
-        // disk only through the save on the way out.
-        // The writer's refusal is told on the store's next use (the save on the way out); three of its
-        // quarter-second ticks are time enough for it to have tried.
-        Directory.CreateDirectory(prefs + ".tmp");
         game.PressKey("Return");
-        Thread.Sleep(WriterTickMs * 3);
+        game.WaitFor(p => IsNear(p.Mean(516, 191, 100, 5), 0xA8A19A, 30), "the music switch turned off and grey");
+
+        // Just after one of the writer's refused tries, the way is cleared and the signal sent.
+        WaitForWriterToSleep(game.Process.Id);
         Directory.Delete(prefs + ".tmp");
-        Assert.DoesNotContain("\"Music\":0", Compact(File.ReadAllText(prefs)), StringComparison.Ordinal);
+        Assert.False(File.Exists(prefs), "the background writer saved through the folder in its way");
         Assert.Equal(0, Kill(game.Process.Id, signal));
         Assert.True(game.Process.WaitForExit(30_000), "the game did not stop on " + name);
 
         Assert.Equal(0, game.Process.ExitCode);
-        Assert.True(game.WaitForLog("Preferences could not be saved", TimeSpan.FromSeconds(5)), "the background writer's save was not refused, so the test showed nothing");
         Assert.Contains("\"Music\":0", Compact(File.ReadAllText(prefs)), StringComparison.Ordinal);
+        Assert.Contains("\"Sound\":1", Compact(File.ReadAllText(prefs)), StringComparison.Ordinal);
 
-        // The stop is the log's last word, but for the store's notes on the refused save and the one that worked.
-        var lines = File.ReadAllText(Path.Combine(game.DataDirectory, "homeday.log")).Split('\n');
+        // The stop is the log's last word, but for the store's notes on the refused saves and the one that worked.
+        var lines = File.ReadAllText(Path.Combine(dataDir, "homeday.log")).Split('\n');
         Assert.Equal(string.Empty, lines[^1]);
         int stop = Array.FindLastIndex(lines, l => l.EndsWith("Stopping on " + name + ": saving and closing as on a normal quit.", StringComparison.Ordinal));
         Assert.True(stop >= 0, "the log does not say the game stopped on " + name);
@@ -49,27 +47,49 @@ public sealed class ShutdownSignalTests
         Assert.True(game.WaitForLog("Stopping on " + name, TimeSpan.FromSeconds(5)), "the game did not say why it stopped");
     }
 
-    // Watches the file closely, so the test acts right after the write it waits for.
-    private static bool WaitForFile(string path, string text)
+    // The store's writer thread, told by its name, goes to sleep once per try; after a refused one it
+    // sleeps five seconds. Waits for the next time it goes to sleep and stays asleep.
+    private static void WaitForWriterToSleep(int pid)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        long before = WriterSleeps(pid);
+        Assert.True(before >= 0, "the store's writer thread was not found");
+        var until = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < until)
+        {
+            long now = WriterSleeps(pid);
+            if (now > before)
+            {
+                Thread.Sleep(20);
+                if (WriterSleeps(pid) == now)
+                {
+                    return;
+                }
+            }
+
+            Thread.Sleep(5);
+        }
+
+        Assert.Fail("the store's writer never tried again");
+    }
+
+    private static long WriterSleeps(int pid)
+    {
+        foreach (var task in Directory.GetDirectories("/proc/" + pid + "/task"))
         {
             try
             {
-                if (Compact(File.ReadAllText(path)).Contains(text, StringComparison.Ordinal))
+                if (File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Preferences wri")
                 {
-                    return true;
+                    string line = File.ReadLines(Path.Combine(task, "status")).First(l => l.StartsWith("voluntary_ctxt_switches:", StringComparison.Ordinal));
+                    return long.Parse(line["voluntary_ctxt_switches:".Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
                 }
             }
             catch (IOException)
             {
             }
-
-            Thread.Sleep(2);
         }
 
-        return false;
+        return -1;
     }
 
     private static string Compact(string json) => json.Replace(" ", string.Empty, StringComparison.Ordinal);
