@@ -68,6 +68,7 @@ public sealed class RecordsDesktopTests
         Assert.Equal(3, LevelRecords.Read(store, 8, false).Stars);
     }
 
+    [StartsFirst]
     [DesktopTheory]
     [MemberData(nameof(LevelPicturesDesktopTests.AllLevels), MemberType = typeof(LevelPicturesDesktopTests))]
     public void Following_the_arrow_with_the_challenge_on_wins_within_its_clock_and_keeps_a_challenge_record(int level)
