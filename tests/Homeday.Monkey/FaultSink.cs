@@ -31,7 +31,7 @@ internal sealed class FaultSink : ILogSink
     // Said when the monkey itself opens a scene (as --scene would) in a state the game's own buttons never lead to it in.
     private static readonly (string Contains, string Reason)[] KnownOnDirectLoad =
     [
-        ("Career game refused: the career level's settings are missing from the store",
+        ("is missing from the store; back to the career map, and no prize is paid.",
             "the monkey opened the restaurant directly (as --scene does) while \"gameMode\" said CAREER and no career level was chosen; the restaurant refuses and says so, by design"),
     ];
 
