@@ -17,6 +17,9 @@ public sealed partial class LevelManager
     /// <summary>Shown while the challenge is on, whose records the screen then shows.</summary>
     public SceneObject? challengeBadge;
 
+    /// <summary>The hint line while the challenge is on, in place of the scene's own.</summary>
+    public string challengeHint = string.Empty;
+
     private string hint = string.Empty;
     private int hintLevel = -1;
     private bool challenge;
@@ -58,8 +61,13 @@ public sealed partial class LevelManager
     private void ShowRecords()
     {
         challenge = ChallengeSetting.On(Prefs);
-        hint = message?.Text ?? string.Empty;
         challengeBadge?.SetActive(challenge);
+        if (challenge && challengeHint.Length > 0)
+        {
+            ShowHint(challengeHint);
+        }
+
+        hint = message?.Text ?? string.Empty;
         if (totalText != null)
         {
             int all = LevelProgress.LevelCount * LevelRecords.MaxStars;

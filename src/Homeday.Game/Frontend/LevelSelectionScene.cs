@@ -73,7 +73,7 @@ public static class LevelSelectionScene
             manager.levelButtons.Add(script);
         }
 
-        manager.message = MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 12, 900, 34));
+        manager.message = MenuStyle.Text(card, "LevelHint", "Finish a level to open the next one", 26, FrontendPalette.InkSoft, UiPlace.Bottom(0, 7, 900, 34));
         return panel;
     }
 
@@ -93,6 +93,7 @@ public static class LevelSelectionScene
         label.Shadow = new Color(0, 0, 0, 0.25f);
         badge.SetActive(false);
         manager.challengeBadge = badge;
+        manager.challengeHint = "Challenge: tighter clocks set by each level's par, one revive a level";
     }
 
     // A cream pill across the button's lower edge with three star places, lit by the level's best win.

@@ -32,6 +32,7 @@ public sealed class LevelRecordsScreenTests
         Assert.False(game.Object(LevelSelectionScene.ButtonName(5)).Child("Stars")!.ActiveSelf);
         Assert.Equal("7 / 72", Text(game, "StarsTotalText"));
         Assert.False(game.Shown("ChallengeBadge"));
+        Assert.Equal("Finish a level to open the next one", Text(game, "LevelHint"));
 
         game.Load(SceneNames.Menu);
         game.ClickButton("SettingBtn");
@@ -42,6 +43,7 @@ public sealed class LevelRecordsScreenTests
 
         game.Load(SceneNames.LevelSelection);
         Assert.True(game.Shown("ChallengeBadge"));
+        Assert.StartsWith("Challenge:", Text(game, "LevelHint"), StringComparison.Ordinal);
         Assert.Equal(new[] { 2, 0, 0, 0 }, Enumerable.Range(0, 4).Select(n => LitStars(game, n)));
         Assert.Equal("2 / 72", Text(game, "StarsTotalText"));
         Assert.Equal(3, game.Prefs.GetInt("LevelStars-0"));

@@ -110,12 +110,17 @@ public static partial class LevelUiBuilder
         MenuStyle.Text(card, "FailedText", "So close!", 38, FrontendPalette.Ink, UiPlace.Top(0, 162, 600, 46)).Shadow = FrontendPalette.CardRim;
         var hint = MenuStyle.Text(card, "FailedHint", ReviveOfferText, 26, FrontendPalette.InkSoft, UiPlace.Top(0, 210, 600, 36));
         var revive = MenuStyle.Button(card, "ReviveBtn", "Revive +30 s", LevelIcons.Video, FrontendPalette.Plum, UiPlace.Top(0, 258, 420, 84), 34).Then(ui.ReviveCall);
+        var none = MenuStyle.Band(card, "NoReviveNote", UiPlace.Top(0, 262, 500, 72), FrontendPalette.Plum.WithAlpha(0.16f), 0.4f);
+        MenuStyle.Image(none, "NoReviveIcon", Icons.Clock, UiPlace.TopLeft(18, 14, 44, 44)).Color = FrontendPalette.Plum;
+        MenuStyle.Text(none, "NoReviveText", "The challenge allows one revive a level.", 24, FrontendPalette.Plum, UiPlace.TopLeft(70, 6, 416, 60));
+        none.SetActive(false);
         panel.Add(new ReviveOffer
         {
             revive = { revive.SceneObject, card.Transform.Find("ReviveBtnShadow")!.SceneObject },
+            noRevive = none,
             hint = hint,
             offerText = ReviveOfferText,
-            noneText = "The challenge allows one revive a level. Try again!",
+            noneText = "Restart and beat the clock this time!",
         });
         OutcomeButtons(card, ui, "Failed", next: false);
         panel.SetActive(false);

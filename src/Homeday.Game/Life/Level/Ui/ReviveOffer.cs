@@ -13,6 +13,9 @@ public sealed class ReviveOffer : Component
     /// <summary>The revive button and its shadow.</summary>
     public List<SceneObject> revive = new();
 
+    /// <summary>The note shown in the button's place when no revive is left.</summary>
+    public SceneObject? noRevive;
+
     public UiText? hint;
     public string offerText = string.Empty;
     public string noneText = string.Empty;
@@ -26,6 +29,7 @@ public sealed class ReviveOffer : Component
             o.SetActive(may);
         }
 
+        noRevive?.SetActive(!may);
         if (hint != null)
         {
             hint.Text = may ? offerText : noneText;

@@ -81,7 +81,8 @@ public sealed class ChallengeAndRecordsTests
         RunOut(w);
         Assert.False(w.Shown("ReviveBtn"));
         Assert.False(w.Shown("ReviveBtnShadow"));
-        Assert.Contains("one revive", Text(w, "FailedHint"), StringComparison.Ordinal);
+        Assert.True(w.Shown("NoReviveNote"));
+        Assert.Contains("one revive", Text(w, "NoReviveText"), StringComparison.Ordinal);
 
         // The keyboard's way to the button, or a late reward, revive nothing either.
         w.Ui.ReviveCall();
@@ -101,6 +102,7 @@ public sealed class ChallengeAndRecordsTests
         RunOut(w);
         Assert.True(w.Shown("ReviveBtn"));
         Assert.Equal("Watch a short video for 30 more seconds.", Text(w, "FailedHint"));
+        Assert.False(w.Shown("NoReviveNote"));
     }
 
     private static void RunOut(LevelUiWorld w)
