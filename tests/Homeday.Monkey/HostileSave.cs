@@ -29,7 +29,8 @@ internal static class HostileSave
             .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name is not (nameof(Keys.FreePlay) or nameof(Keys.Career)))
             .Select(f => (string)f.GetRawConstantValue()!)
             .Concat(Enumerable.Range(0, 5).Select(Keys.ShopItem))
-            .Concat(Enumerable.Range(0, 8).Select(Keys.CareerProduct));
+            .Concat(Enumerable.Range(0, 8).Select(Keys.CareerProduct))
+            .Concat(Enumerable.Range(0, 24).SelectMany(n => new[] { Keys.LevelStars(n), Keys.LevelBestTime(n), Keys.ChallengeStars(n), Keys.ChallengeBestTime(n) }));
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
