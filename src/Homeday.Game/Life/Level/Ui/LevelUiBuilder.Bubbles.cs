@@ -76,8 +76,9 @@ public static partial class LevelUiBuilder
         var card = OverlayCard(holder, "CookingCard", UiPlace.Bottom(0, 36, 520, 150), 0.25f);
         card.Add(new PopIn());
         MenuStyle.Image(card, "Pan", LevelIcons.Pan, UiPlace.TopLeft(16, 4, 130, 130));
-        MenuStyle.Text(card, "CookingText", "Cooking...", 36, FrontendPalette.Ink, UiPlace.TopLeft(146, 20, 350, 46), TextAlign.Left);
-        MenuStyle.Text(card, "CookingHint", "Wait until the food is ready", 22, FrontendPalette.InkSoft, UiPlace.TopLeft(148, 62, 350, 28), TextAlign.Left);
+        var title = MenuStyle.Text(card, "CookingText", "Cooking...", 36, FrontendPalette.Ink, UiPlace.TopLeft(146, 20, 350, 46), TextAlign.Left);
+        var hint = MenuStyle.Text(card, "CookingHint", "Wait until the food is ready", 22, FrontendPalette.InkSoft, UiPlace.TopLeft(148, 62, 350, 28), TextAlign.Left);
+        holder.Add(new CookingCaption { title = title, hint = hint });
 
         var barObject = card.CreateChild("foodMakeBar");
         barObject.Add(UiPlace.TopLeft(148, 100, 340, 28).Apply(new ProgressBar

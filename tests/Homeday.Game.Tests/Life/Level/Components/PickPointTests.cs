@@ -22,6 +22,7 @@ public sealed class PickPointTests
 
         var mother = bot.Mother;
         var at = mother.Transform.Position;
+        Assert.Equal(level == 7 ? "Brewing..." : "Cooking...", game.World.Find("CookingText")!.GetComponent<Engine.Ui.UiText>()!.Text);
         var smoke = game.World.Find("StoveSmoke")!;
         var furniture = game.World.Find(stove)!;
         Assert.True(Vector2.Distance(new(smoke.Transform.Position.X, smoke.Transform.Position.Z), new(furniture.Transform.Position.X, furniture.Transform.Position.Z)) < 0.1f, "the smoke rises from the " + stove);
