@@ -176,8 +176,16 @@ public sealed partial class CustomerController
             yield return Wait.Frame;
         }
 
-        gameController?.GetComponent<MainGameController>()?.freeSeat(mySeat);
-        Destroy(SceneObject);
+        // Back into the controller's pool for a later arrival, rather than cloned anew each time.
+        var controller = gameController?.GetComponent<MainGameController>();
+        if (controller != null)
+        {
+            controller.releaseCustomer(this);
+        }
+        else
+        {
+            Destroy(SceneObject);
+        }
     }
 
     /// <summary>The pop-out: the object's x scale swells from a to b in about 0.1 s, then shrinks to nothing and the object hides.</summary>
@@ -212,22 +220,36 @@ public sealed partial class CustomerController
         }
     }
 
-    private void fillBubble(Template product)
+    // Every picture the bubble can show (each dish, drink and ingredient) is cloned once, when the
+    // customer is, and shown or hidden per visit, so a pooled customer builds nothing as it comes back.
+    private SceneObject?[] dishPictures = Array.Empty<SceneObject?>();
+    private SceneObject?[] drinkPictures = Array.Empty<SceneObject?>();
+    private SceneObject?[] iconPictures = Array.Empty<SceneObject?>();
+
+    private static readonly string[] IconNames = { "helperIngredient #0", "helperIngredient #1", "helperIngredient #2", "helperIngredient #3", "helperIngredient #4", "helperIngredient #5", "helperIngredient #6", "helperIngredient #7" };
+
+    private void buildPictures()
     {
         var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
         var bubble = requestBubble?.Transform;
-        productImage = Clone(product, anchor, MathX.Euler(90f, 180f, 0f));
-        productImage.Name = "customerNeeds";
-        productImage.Transform.LocalScale = new Vector3(0.18f, 0.1f, 0.13f);
-        productImage.Transform.SetParent(bubble);
-
-        if (customerSideReq >= 0)
+        dishPictures = new SceneObject?[availableProducts.Length];
+        for (int d = 0; d < availableProducts.Length; d++)
         {
-            sideReq = Clone(availableSideReqs[customerSideReq], anchor + new Vector3(0f, -0.65f, 0f), MathX.Euler(0f, 180f, 0f));
-            productImage.Transform.Position += new Vector3(0f, 0.4f, 0f);
-            sideReq.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
-            sideReq.Transform.SetParent(bubble);
-            var mover = sideReq.GetComponent<SideRequestMover>();
+            var image = Clone(availableProducts[d], anchor, MathX.Euler(90f, 180f, 0f));
+            image.Name = "customerNeeds";
+            image.Transform.LocalScale = new Vector3(0.18f, 0.1f, 0.13f);
+            image.Transform.SetParent(bubble);
+            image.SetActive(false);
+            dishPictures[d] = image;
+        }
+
+        drinkPictures = new SceneObject?[availableSideReqs.Length];
+        for (int k = 0; k < availableSideReqs.Length; k++)
+        {
+            var drink = Clone(availableSideReqs[k], anchor + new Vector3(0f, -0.65f, 0f), MathX.Euler(0f, 180f, 0f));
+            drink.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
+            drink.Transform.SetParent(bubble);
+            var mover = drink.GetComponent<SideRequestMover>();
             if (mover != null)
             {
                 if (mover.beforeAfterMat.Count > 1)
@@ -237,12 +259,68 @@ public sealed partial class CustomerController
 
                 mover.Enabled = false;
             }
+
+            drink.SetActive(false);
+            drinkPictures[k] = drink;
         }
 
-        var recipe = productImage.GetComponent<ProductManager>();
+        iconPictures = new SceneObject?[availableIngredients.Length];
+        for (int id = 1; id <= availableIngredients.Length; id++)
+        {
+            var icon = ingredientIcon(availableIngredients[id - 1], 0, anchor, bubble);
+            icon.SetActive(false);
+            iconPictures[id - 1] = icon;
+        }
+    }
+
+    private void hideParts()
+    {
+        foreach (var part in dishPictures)
+        {
+            part?.SetActive(false);
+        }
+
+        foreach (var part in drinkPictures)
+        {
+            part?.SetActive(false);
+        }
+
+        foreach (var part in iconPictures)
+        {
+            part?.SetActive(false);
+        }
+
+        helperIngredients.Clear();
+        productImage = null;
+        sideReq = null;
+    }
+
+    private void fillBubble(Template product)
+    {
+        _ = product;
+        var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
+        var image = dishPictures[customerNeeds]!;
+        productImage = image;
+        image.SetActive(true);
+        image.Transform.Position = anchor;
+
+        if (customerSideReq >= 0)
+        {
+            var drink = drinkPictures[customerSideReq]!;
+            sideReq = drink;
+            drink.SetActive(true);
+            drink.Transform.Position = anchor + new Vector3(0f, -0.65f, 0f);
+            image.Transform.Position += new Vector3(0f, 0.4f, 0f);
+        }
+
+        var recipe = image.GetComponent<ProductManager>();
         productPrice = recipe?.price ?? 0;
         productIngredients = recipe == null ? 0 : Math.Min(recipe.totalIngredients, recipe.ingredientsIDs.Count);
-        productIngredientsIDs = new int[productIngredients];
+        if (productIngredientsIDs.Length != productIngredients)
+        {
+            productIngredientsIDs = new int[productIngredients];
+        }
+
         for (int i = 0; i < productIngredients; i++)
         {
             productIngredientsIDs[i] = recipe!.ingredientsIDs[i];
@@ -251,35 +329,44 @@ public sealed partial class CustomerController
         for (int i = 0; i < productIngredients; i++)
         {
             int id = productIngredientsIDs[i];
-            if (id < 1 || id > availableIngredients.Length || i >= helperIngredientDummies.Length)
+            if (id < 1 || id > iconPictures.Length || i >= helperIngredientDummies.Length || iconPictures[id - 1] is not { } icon)
             {
                 continue;
             }
 
-            var icon = Clone(availableIngredients[id - 1], helperIngredientDummies[i].Transform.Position, MathX.Euler(90f, 180f, 0f));
-            icon.Tag = "ingIcon";
-            icon.Name = "helperIngredient #" + i.ToString(CultureInfo.InvariantCulture);
-            var iconMover = icon.GetComponent<ProductMover>();
-            if (iconMover != null)
-            {
-                // The crates of raw things give them cooked, so the recipe shows them the way they go on the plate.
-                if (iconMover.beforeAfterMat.Count > 1)
-                {
-                    iconMover.setMaterial(iconMover.beforeAfterMat[1]);
-                }
-
-                iconMover.Enabled = false;
-            }
-
-            icon.Transform.LocalScale = helperIngredientScale;
-            icon.Transform.SetParent(bubble);
-            if (!showProductIngredientHelpers)
-            {
-                hideLooks(icon);
-            }
-
+            // A recipe names each ingredient once, so one icon per ingredient serves every slot.
+            icon.SetActive(true);
+            icon.Transform.Position = helperIngredientDummies[i].Transform.Position;
+            icon.Name = i < IconNames.Length ? IconNames[i] : "helperIngredient #" + i.ToString(CultureInfo.InvariantCulture);
             helperIngredients.Add(icon);
         }
+    }
+
+    private SceneObject ingredientIcon(Template ingredient, int slot, Vector3 at, Engine.Core.Transform? bubble)
+    {
+        var icon = Clone(ingredient, at, MathX.Euler(90f, 180f, 0f));
+        icon.Tag = "ingIcon";
+        icon.Name = "helperIngredient #" + slot.ToString(CultureInfo.InvariantCulture);
+        var iconMover = icon.GetComponent<ProductMover>();
+        if (iconMover != null)
+        {
+            // The crates of raw things give them cooked, so the recipe shows them the way they go on the plate.
+            if (iconMover.beforeAfterMat.Count > 1)
+            {
+                iconMover.setMaterial(iconMover.beforeAfterMat[1]);
+            }
+
+            iconMover.Enabled = false;
+        }
+
+        icon.Transform.LocalScale = helperIngredientScale;
+        icon.Transform.SetParent(bubble);
+        if (!showProductIngredientHelpers)
+        {
+            hideLooks(icon);
+        }
+
+        return icon;
     }
 
     private static readonly List<MeshRenderer> LookBuffer = new();

@@ -133,22 +133,9 @@ public sealed partial class CustomerController : Component
     /// <summary>Plays a clip on the customer's own source unless that source is already playing.</summary>
     public void playSfx(AudioClip? clip) => RestaurantSound.play(GetComponent<AudioSource>(), clip);
 
-    /// <summary>When cloned: bubble and bars hidden, state cleared, the order chosen, the walk in started.</summary>
+    /// <summary>When cloned: its looks and parts are noted once, then its first visit begins.</summary>
     protected override void OnCreated()
     {
-        requestBubble?.SetActive(false);
-        patienceBarFG?.SetActive(false);
-        patienceBarBG?.SetActive(false);
-
-        customerSideReq = -1;
-        isCloseEnoughToDelivery = isCloseEnoughToCandy = isCloseEnoughToSideRequest = false;
-        mainOrderIsFulfilled = sideRequestIsFulfilled = false;
-        isOnSeat = isLeaving = false;
-        moodIndex = 0;
-        currentCustomerPatience = customerPatience;
-        creationTime = (float)Time.GameTime;
-        startingPosition = Transform.Position;
-
         look = GetComponent<MeshRenderer>();
         moodColours = new Color[customerMoods.Length];
         for (int i = 0; i < customerMoods.Length; i++)
@@ -156,11 +143,54 @@ public sealed partial class CustomerController : Component
             moodColours[i] = customerMoods[i].Color;
         }
 
+        templateNeeds = customerNeeds;
+        rest.Note(requestBubble, patienceBarBG, patienceBarFG, bubbleBody);
+        buildPictures();
+        beginVisit();
+    }
+
+    /// <summary>
+    /// A visit begins: when cloned, and each time the game controller seats this customer again from
+    /// its pool. Bubble and bars are hidden and back to their first shape, the state is cleared, the
+    /// order chosen and the walk in started.
+    /// </summary>
+    public void beginVisit()
+    {
+        rest.Restore(requestBubble, patienceBarBG, patienceBarFG, bubbleBody);
+        recipeColumn?.SetActive(true);
+        hideParts();
+        requestBubble?.SetActive(false);
+        patienceBarFG?.SetActive(false);
+        patienceBarBG?.SetActive(false);
+        var barLook = patienceBarFG?.GetComponent<MeshRenderer>();
+        if (barLook != null)
+        {
+            barLook.Enabled = true;
+        }
+
+        customerNeeds = templateNeeds;
+        customerSideReq = -1;
+        isCloseEnoughToDelivery = isCloseEnoughToCandy = isCloseEnoughToSideRequest = false;
+        mainOrderIsFulfilled = sideRequestIsFulfilled = false;
+        isOnSeat = isLeaving = false;
+        patienceBarSliderFlag = false;
+        moodIndex = 0;
+        currentCustomerPatience = customerPatience;
+        creationTime = (float)Time.GameTime;
+        startingPosition = Transform.Position;
+
         gameController = World.FindWithTag(MainGameController.Tag);
         deliveryPlate = World.FindWithTag(PlateController.Tag);
         Init();
         StartRoutine(walkIn());
     }
+
+    /// <summary>The template this customer was cloned from; the game controller pools it under it.</summary>
+    public Template? template;
+
+    // The template's dish choice (0: choose one per visit), and the first shapes of the bubble and bars.
+    private int templateNeeds;
+    private readonly CustomerRest rest = new();
 
     /// <summary>Chooses the dish and perhaps a side request, logs them and fills the bubble.</summary>
     public void Init()

@@ -278,13 +278,50 @@ public sealed partial class MainGameController : Component
 
         var template = customers[RestaurantRandom.source.Next(customers.Length)];
         availableSeatForCustomers[s] = false;
+        if (idleCustomers.TryGetValue(template, out var idle) && idle.Count > 0)
+        {
+            // One who has walked out before comes in again: nothing is cloned.
+            var again = idle.Pop();
+            again.Transform.Position = CustomerEntry;
+            again.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+            again.mySeat = s;
+            again.destination = seatPositions[s];
+            again.SceneObject.SetActive(true);
+            again.beginVisit();
+            return;
+        }
+
         var customer = Clone(template, CustomerEntry, MathX.Euler(0f, 180f, 0f));
         var controller = customer.GetComponent<CustomerController>();
         if (controller != null)
         {
+            controller.template = template;
             controller.mySeat = s;
             controller.destination = seatPositions[s];
         }
+    }
+
+    // Customers who walked out, by the template they came from, waiting to be seated again.
+    private readonly Dictionary<Template, Stack<CustomerController>> idleCustomers = new();
+
+    /// <summary>Called by a customer who has walked out: its seat is free, and it waits hidden in the pool for a later arrival.</summary>
+    public void releaseCustomer(CustomerController customer)
+    {
+        freeSeat(customer.mySeat);
+        customer.SceneObject.SetActive(false);
+        if (customer.template == null)
+        {
+            Destroy(customer.SceneObject);
+            return;
+        }
+
+        if (!idleCustomers.TryGetValue(customer.template, out var idle))
+        {
+            idle = new Stack<CustomerController>();
+            idleCustomers[customer.template] = idle;
+        }
+
+        idle.Push(customer);
     }
 
     /// <summary>

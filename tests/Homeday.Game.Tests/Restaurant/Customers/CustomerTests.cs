@@ -174,6 +174,31 @@ public sealed class CustomerTests
     }
 
     [Fact]
+    public void Customers_who_walked_out_come_in_again_from_the_pool_with_nothing_cloned_and_a_fresh_order()
+    {
+        var game = RestaurantWorld.FreePlay();
+        int Arrivals() => game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal));
+        game.Run(150f);
+        int objects = game.World.Objects.Count;
+        int arrivals = Arrivals();
+        game.Run(150f);
+
+        Assert.True(Arrivals() - arrivals >= 10, "arrivals " + (Arrivals() - arrivals));
+        Assert.Equal(objects, game.World.Objects.Count);
+
+        // A customer seated again wants a whole new order and is served like a first-timer.
+        var c = game.SeatedCustomer();
+        Assert.False(c.isLeaving || c.mainOrderIsFulfilled || c.sideRequestIsFulfilled);
+        Assert.True(c.requestBubble!.ActiveSelf && c.productImage!.ActiveSelf);
+        Assert.Equal(c.productIngredients, c.helperIngredients.Count(i => i.ActiveSelf));
+        c.customerSideReq = -1;
+        c.receiveOrder(new List<int>(c.productIngredientsIDs));
+        game.Step();
+        Assert.Equal(2, c.moodIndex);
+        Assert.True(MainGameController.totalMoneyMade > 0);
+    }
+
+    [Fact]
     public void A_served_dish_shrinks_the_bubble_to_the_drink_still_wanted()
     {
         var game = RestaurantWorld.FreePlay();

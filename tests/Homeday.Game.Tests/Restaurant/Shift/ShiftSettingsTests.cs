@@ -3,7 +3,7 @@ using Homeday.Engine.Storage;
 using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
 
-namespace Homeday.Game.Tests.Restaurant;
+namespace Homeday.Game.Tests.Restaurant.Shift;
 
 /// <summary>The shift's settings read once, each key through its range: what each hand-edited value makes of the shift, and what it says.</summary>
 public sealed class ShiftSettingsTests

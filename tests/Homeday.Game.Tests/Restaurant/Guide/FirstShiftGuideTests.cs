@@ -5,7 +5,7 @@ using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.Services;
 using Homeday.Game.Tests.Fixtures;
 
-namespace Homeday.Game.Tests.Restaurant;
+namespace Homeday.Game.Tests.Restaurant.Guide;
 
 /// <summary>The first shift's guide: it walks the first order step by step, explains a vanished raw item, ends after the first paid order or on Skip, and never shows again.</summary>
 public sealed class FirstShiftGuideTests
