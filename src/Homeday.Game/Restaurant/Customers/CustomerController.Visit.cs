@@ -220,8 +220,8 @@ public sealed partial class CustomerController
         }
     }
 
-    // Every picture the bubble can show (each dish, drink and ingredient) is cloned once, when the
-    // customer is, and shown or hidden per visit, so a pooled customer builds nothing as it comes back.
+    // Each picture the bubble shows (a dish, a drink, an ingredient) is cloned the first time this
+    // customer needs it and kept, hidden, for later visits, so a pooled customer soon builds nothing.
     private SceneObject?[] dishPictures = Array.Empty<SceneObject?>();
     private SceneObject?[] drinkPictures = Array.Empty<SceneObject?>();
     private SceneObject?[] iconPictures = Array.Empty<SceneObject?>();
@@ -230,47 +230,49 @@ public sealed partial class CustomerController
 
     private void buildPictures()
     {
-        var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
-        var bubble = requestBubble?.Transform;
         dishPictures = new SceneObject?[availableProducts.Length];
-        for (int d = 0; d < availableProducts.Length; d++)
+        drinkPictures = new SceneObject?[availableSideReqs.Length];
+        iconPictures = new SceneObject?[availableIngredients.Length];
+    }
+
+    private SceneObject dishPicture(int d, Vector3 anchor)
+    {
+        if (dishPictures[d] is { } kept)
         {
-            var image = Clone(availableProducts[d], anchor, MathX.Euler(90f, 180f, 0f));
-            image.Name = "customerNeeds";
-            image.Transform.LocalScale = new Vector3(0.18f, 0.1f, 0.13f);
-            image.Transform.SetParent(bubble);
-            image.SetActive(false);
-            dishPictures[d] = image;
+            return kept;
         }
 
-        drinkPictures = new SceneObject?[availableSideReqs.Length];
-        for (int k = 0; k < availableSideReqs.Length; k++)
-        {
-            var drink = Clone(availableSideReqs[k], anchor + new Vector3(0f, -0.65f, 0f), MathX.Euler(0f, 180f, 0f));
-            drink.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
-            drink.Transform.SetParent(bubble);
-            var mover = drink.GetComponent<SideRequestMover>();
-            if (mover != null)
-            {
-                if (mover.beforeAfterMat.Count > 1)
-                {
-                    mover.setMaterial(mover.beforeAfterMat[1]);
-                }
+        var image = Clone(availableProducts[d], anchor, MathX.Euler(90f, 180f, 0f));
+        image.Name = "customerNeeds";
+        image.Transform.LocalScale = new Vector3(0.18f, 0.1f, 0.13f);
+        image.Transform.SetParent(requestBubble?.Transform);
+        dishPictures[d] = image;
+        return image;
+    }
 
-                mover.Enabled = false;
+    private SceneObject drinkPicture(int k, Vector3 at)
+    {
+        if (drinkPictures[k] is { } kept)
+        {
+            return kept;
+        }
+
+        var drink = Clone(availableSideReqs[k], at, MathX.Euler(0f, 180f, 0f));
+        drink.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
+        drink.Transform.SetParent(requestBubble?.Transform);
+        var mover = drink.GetComponent<SideRequestMover>();
+        if (mover != null)
+        {
+            if (mover.beforeAfterMat.Count > 1)
+            {
+                mover.setMaterial(mover.beforeAfterMat[1]);
             }
 
-            drink.SetActive(false);
-            drinkPictures[k] = drink;
+            mover.Enabled = false;
         }
 
-        iconPictures = new SceneObject?[availableIngredients.Length];
-        for (int id = 1; id <= availableIngredients.Length; id++)
-        {
-            var icon = ingredientIcon(availableIngredients[id - 1], 0, anchor, bubble);
-            icon.SetActive(false);
-            iconPictures[id - 1] = icon;
-        }
+        drinkPictures[k] = drink;
+        return drink;
     }
 
     private void hideParts()
@@ -299,14 +301,14 @@ public sealed partial class CustomerController
     {
         _ = product;
         var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
-        var image = dishPictures[customerNeeds]!;
+        var image = dishPicture(customerNeeds, anchor);
         productImage = image;
         image.SetActive(true);
         image.Transform.Position = anchor;
 
         if (customerSideReq >= 0)
         {
-            var drink = drinkPictures[customerSideReq]!;
+            var drink = drinkPicture(customerSideReq, anchor + new Vector3(0f, -0.65f, 0f));
             sideReq = drink;
             drink.SetActive(true);
             drink.Transform.Position = anchor + new Vector3(0f, -0.65f, 0f);
@@ -329,10 +331,12 @@ public sealed partial class CustomerController
         for (int i = 0; i < productIngredients; i++)
         {
             int id = productIngredientsIDs[i];
-            if (id < 1 || id > iconPictures.Length || i >= helperIngredientDummies.Length || iconPictures[id - 1] is not { } icon)
+            if (id < 1 || id > iconPictures.Length || i >= helperIngredientDummies.Length)
             {
                 continue;
             }
+
+            var icon = iconPictures[id - 1] ??= ingredientIcon(availableIngredients[id - 1], i, helperIngredientDummies[i].Transform.Position, requestBubble?.Transform);
 
             // A recipe names each ingredient once, so one icon per ingredient serves every slot.
             icon.SetActive(true);

@@ -5,14 +5,11 @@ namespace Homeday.Game.Restaurant.Shift;
 /// <summary>
 /// One shift of the restaurant: its settings, read once when "Game-ck" is built, and its state (money
 /// made, the end, the clock, the plate's stack, what is in hand, the candy stock). The scene's builder
-/// creates it as the scene's service; the class-wide fields the components share are thin pointers
-/// to <see cref="Current"/>, so a new scene starts from a new shift and nothing carries over.
+/// adds it to the scene's services (<c>World.Services</c>); the class-wide fields the components share
+/// are thin pointers to <see cref="Current"/>, so a new scene starts from a new shift and nothing carries over.
 /// </summary>
-public sealed class RestaurantShift : Component
+public sealed class RestaurantShift
 {
-    /// <summary>Name of the scene object that carries the shift.</summary>
-    public const string ObjectName = "RestaurantShift";
-
     private static RestaurantShift? current;
 
     /// <summary>The shift being played: the last one a builder created, or a free-play shift of nothing for a world without one.</summary>
@@ -66,8 +63,7 @@ public sealed class RestaurantShift : Component
     /// <summary>Called by the scene's builder before anything else of "Game-ck" exists: the new shift becomes the current one.</summary>
     public static RestaurantShift Begin(World world, ShiftSettings settings, int decorationBonus)
     {
-        var shift = new RestaurantShift { Settings = settings, decorationBonus = decorationBonus, canUseCandy = settings.Candy };
-        world.Create(ObjectName).Add(shift);
+        var shift = world.Services.Add(new RestaurantShift { Settings = settings, decorationBonus = decorationBonus, canUseCandy = settings.Candy });
         current = shift;
         return shift;
     }

@@ -174,17 +174,26 @@ public sealed class CustomerTests
     }
 
     [Fact]
-    public void Customers_who_walked_out_come_in_again_from_the_pool_with_nothing_cloned_and_a_fresh_order()
+    public void Customers_who_walked_out_are_seated_again_from_the_pool_and_order_afresh()
     {
         var game = RestaurantWorld.FreePlay();
-        int Arrivals() => game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal));
-        game.Run(150f);
-        int objects = game.World.Objects.Count;
-        int arrivals = Arrivals();
-        game.Run(150f);
+        var people = new HashSet<CustomerController>();
+        for (int second = 0; second < 400; second++)
+        {
+            game.Run(1f);
+            foreach (var c0 in game.Customers())
+            {
+                people.Add(c0);
+            }
+        }
 
-        Assert.True(Arrivals() - arrivals >= 10, "arrivals " + (Arrivals() - arrivals));
-        Assert.Equal(objects, game.World.Objects.Count);
+        int arrivals = game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal));
+
+        // At most one clone per template and seat ever: everyone else was someone seen before.
+        int templates = game.Controller().customers.Length;
+        int seats = game.Controller().availableSeatForCustomers.Length;
+        Assert.True(arrivals >= 30, "arrivals " + arrivals);
+        Assert.True(people.Count <= templates * seats && people.Count < arrivals / 2, people.Count + " customers for " + arrivals + " arrivals");
 
         // A customer seated again wants a whole new order and is served like a first-timer.
         var c = game.SeatedCustomer();

@@ -143,6 +143,8 @@ public sealed class GameLoopTests
         Assert.Equal("$1500", game.Label(game.Controller().missionText));
         Assert.Equal("00 : 03", game.Label(game.Controller().timeText));
         Assert.Single(game.Lines.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Same(RestaurantShift.Current, game.World.Services.Get<RestaurantShift>());
+        Assert.False(RestaurantShift.Current.Settings.Career);
     }
 
     [Fact]
