@@ -27,7 +27,7 @@ public static class IntroTexts
         /* 18 */ "The hotel garden needs some love. Take the watering can and water the flowers.",
         /* 19 */ "The inspector is coming! Put on your apron and check the stove.",
         /* 20 */ "Take the stock list, open the storeroom and count the towels, the soap, the sheets and the supplies.",
-        /* 21 */ "Pick up the attendance sheet, take the morning attendance, welcome an important visitor and file the sheet.",
+        /* 21 */ "Pick up the attendance sheet, take the attendance, welcome the visitor and file the sheet.",
         /* 22 */ "The investor is back. Greet him in the lobby, then show him the office, the storeroom, the stock and the records.",
         /* 23 */ "Home at last! Hang up your coat, say good night to the children, tidy the toys and relax on the sofa.",
     };
