@@ -16,7 +16,7 @@ public static class FloatingMoney
     private static Template Make(string name, Color colour) => new(name, root =>
     {
         root.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
-        root.Add(new TextLabel { CharacterSize = 0.42f, Color = colour });
+        root.Add(new TextLabel { CharacterSize = 0.42f, Color = colour, FollowsTextSize = true });
         root.Add(new TextMeshController { ceiling = KitchenLayout.LabelCeiling });
     });
 }

@@ -113,7 +113,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void A_money_label_grows_and_rises_while_paused_but_goes_only_2_s_after_the_game_resumes()
+    public void A_money_label_grows_and_rises_while_paused_no_higher_than_under_the_HUD_and_goes_only_2_s_after_the_game_resumes()
     {
         var game = RestaurantWorld.FreePlay();
         var label = game.World.Clone(Homeday.Game.Restaurant.Hud.FloatingMoney.Gain, new Vector3(0f, 0f, -2f), Quaternion.Identity);
@@ -127,6 +127,10 @@ public sealed class PauseTests
         Assert.True(label.Transform.Position.Y > y);
         game.Step(200);
         Assert.False(label.IsRemoved);
+
+        // However long the pause, it stops below the HUD along the awning.
+        game.Step(3000);
+        Assert.Equal(Homeday.Game.Restaurant.Scene.KitchenLayout.LabelCeiling, label.Transform.Position.Y, 3);
 
         game.PressKey(Key.P);
         game.Run(2.1f);
