@@ -86,6 +86,17 @@ internal static class RestaurantWorld
         throw new InvalidOperationException("Nobody sat down");
     }
 
+    /// <summary>Where the plate rests between drags.</summary>
+    public static Vector3 PlateHome(this GameHarness game) => game.Named("ServingPlate").GetComponent<Homeday.Game.Restaurant.Customers.PlateController>()!.initialPosition;
+
+    /// <summary>Where the crate of an ingredient (id from 1) stands.</summary>
+    public static Vector3 Crate(this GameHarness game, int id)
+    {
+        var list = new List<Homeday.Game.Restaurant.Items.IngredientsController>();
+        game.World.FindAll(list);
+        return list.First(d => d.factoryID == id).Transform.Position;
+    }
+
     /// <summary>Where the main camera shows a world point.</summary>
     public static Vector2 Screen(this GameHarness game, Vector3 world)
     {

@@ -10,7 +10,6 @@ namespace Homeday.Game.Tests.Restaurant.Customers;
 
 public sealed class CustomerTests
 {
-    private static System.Numerics.Vector3 PlateHome(GameHarness game) => game.Named("ServingPlate").GetComponent<PlateController>()!.initialPosition;
 
     [Theory]
     [InlineData(30f, 20.5f, 10)]
@@ -145,13 +144,11 @@ public sealed class CustomerTests
         seats[seats.Length - 1] = true;
         foreach (int id in seated.productIngredientsIDs)
         {
-            var crates = new List<Homeday.Game.Restaurant.Items.IngredientsController>();
-            game.World.FindAll(crates);
-            game.Drag(crates.First(d => d.factoryID == id).Transform.Position, PlateHome(game));
+            game.Drag(game.Crate(id), game.PlateHome());
         }
 
         // The plate is held on the seated customer until the walker's body passes through the same spot.
-        game.Input.MoveMouse(game.Screen(PlateHome(game)));
+        game.Input.MoveMouse(game.Screen(game.PlateHome()));
         game.Step();
         game.Input.SetMouse(Engine.Input.MouseButton.Primary, true);
         game.Step();

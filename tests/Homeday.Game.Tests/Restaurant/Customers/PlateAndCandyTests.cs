@@ -10,20 +10,11 @@ namespace Homeday.Game.Tests.Restaurant.Customers;
 
 public sealed class PlateAndCandyTests
 {
-    private static Vector3 Crate(GameHarness game, int id)
-    {
-        var list = new List<IngredientsController>();
-        game.World.FindAll(list);
-        return list.First(d => d.factoryID == id).Transform.Position;
-    }
-
-    private static Vector3 PlateHome(GameHarness game) => game.Named("ServingPlate").GetComponent<PlateController>()!.initialPosition;
-
     private static void Stack(GameHarness game, params int[] ids)
     {
         foreach (int id in ids)
         {
-            game.Drag(Crate(game, id), PlateHome(game));
+            game.Drag(game.Crate(id), game.PlateHome());
         }
 
         Assert.Equal(ids, MainGameController.deliveryQueueItemsContent);
@@ -42,12 +33,12 @@ public sealed class PlateAndCandyTests
         // The plate is dragged at z -0.5; offset sideways so the straight-line distance is the one asked.
         float dz = RestaurantPointer.DragDepth - bin.Z;
         var target = bin + new Vector3(MathF.Sqrt((distance * distance) - (dz * dz)), 0f, dz);
-        game.Drag(PlateHome(game), target);
+        game.Drag(game.PlateHome(), target);
 
         Assert.Equal(dumped ? 25 : 40, MainGameController.totalMoneyMade);
         Assert.Equal(dumped ? 0 : 2, MainGameController.deliveryQueueItems);
         Assert.Equal(dumped, game.World.FindAllWithTag("deliveryQueueItem").Length == 0);
-        Assert.Equal(PlateHome(game), game.Named("ServingPlate").Transform.Position);
+        Assert.Equal(game.PlateHome(), game.Named("ServingPlate").Transform.Position);
         if (dumped)
         {
             game.Step();
@@ -60,8 +51,8 @@ public sealed class PlateAndCandyTests
     {
         var game = RestaurantWorld.FreePlay();
         var plate = game.Named("ServingPlate");
-        game.Drag(PlateHome(game), PlateHome(game) + new Vector3(2f, 2f, 0f));
-        Assert.Equal(PlateHome(game), plate.Transform.Position);
+        game.Drag(game.PlateHome(), game.PlateHome() + new Vector3(2f, 2f, 0f));
+        Assert.Equal(game.PlateHome(), plate.Transform.Position);
 
         var c = game.SeatedCustomer();
         c.customerSideReq = -1;
@@ -72,7 +63,7 @@ public sealed class PlateAndCandyTests
         // The bin stands right by the customer, so the plate is in reach of both when let go.
         var bubble = c.requestBubble!.Transform.Position;
         game.Named("TrashBin").Transform.Position = bubble + new Vector3(1.2f, 0f, 0f);
-        game.Drag(PlateHome(game), bubble);
+        game.Drag(game.PlateHome(), bubble);
 
         Assert.True(c.isLeaving);
         Assert.True(MainGameController.totalMoneyMade > 0);

@@ -12,15 +12,6 @@ public sealed class FirstShiftGuideTests
 {
     private static string Words(GameHarness game) => game.Named("GuideText").GetComponent<TextLabel>()!.Text;
 
-    private static System.Numerics.Vector3 Crate(GameHarness game, int id)
-    {
-        var list = new List<IngredientsController>();
-        game.World.FindAll(list);
-        return list.First(d => d.factoryID == id).Transform.Position;
-    }
-
-    private static System.Numerics.Vector3 PlateHome(GameHarness game) => game.Named("ServingPlate").GetComponent<PlateController>()!.initialPosition;
-
     [Fact]
     public void The_guide_walks_the_first_order_and_goes_for_good_after_it_is_paid()
     {
@@ -34,14 +25,14 @@ public sealed class FirstShiftGuideTests
         c.productIngredientsIDs = new[] { Ingredients.BottomBun, Ingredients.TopBun };
         game.Step();
         Assert.Equal("Drag the Bottom Bun onto the plate: the next layer of the recipe.", Words(game));
-        Assert.Equal(Crate(game, Ingredients.BottomBun).X, game.Named("GuideGlow").Transform.Position.X, 3);
+        Assert.Equal(game.Crate(Ingredients.BottomBun).X, game.Named("GuideGlow").Transform.Position.X, 3);
 
-        game.Drag(Crate(game, Ingredients.BottomBun), PlateHome(game));
+        game.Drag(game.Crate(Ingredients.BottomBun), game.PlateHome());
         Assert.Equal("Drag the Top Bun onto the plate: the next layer of the recipe.", Words(game));
-        game.Drag(Crate(game, Ingredients.TopBun), PlateHome(game));
+        game.Drag(game.Crate(Ingredients.TopBun), game.PlateHome());
         Assert.Equal("The dish is ready: drag the plate onto the customer.", Words(game));
 
-        game.Drag(PlateHome(game), c.requestBubble!.Transform.Position);
+        game.Drag(game.PlateHome(), c.requestBubble!.Transform.Position);
         Assert.StartsWith("Well done!", Words(game), StringComparison.Ordinal);
         Assert.Equal(1, game.Prefs.GetInt(Keys.RestaurantGuideSeen));
         game.Run(FirstShiftGuideSeconds);
@@ -58,7 +49,7 @@ public sealed class FirstShiftGuideTests
     public void Raw_bacon_let_go_on_the_plate_vanishes_and_the_guide_says_why()
     {
         var game = RestaurantWorld.FreePlay();
-        game.Drag(Crate(game, Ingredients.Bacon), PlateHome(game));
+        game.Drag(game.Crate(Ingredients.Bacon), game.PlateHome());
 
         Assert.Empty(MainGameController.deliveryQueueItemsContent);
         Assert.Equal("That raw item vanished: raw items go on the grill first, then onto the plate.", Words(game));
