@@ -165,6 +165,12 @@ public static class DesktopHarness
         return (p.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>
+    /// A folder for a test's pictures, kept for a person to look at, beside this run's binaries
+    /// ("pictures/NAME"): runs of other checkouts side by side never write over them.
+    /// </summary>
+    public static string PictureFolder(string name) => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures", name)).FullName;
+
     /// <summary>A new empty folder under the system's temporary folder, removed when the test run ends.</summary>
     public static string NewTempFolder()
     {

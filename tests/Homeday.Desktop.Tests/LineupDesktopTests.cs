@@ -3,7 +3,7 @@ namespace Homeday.Desktop.Tests;
 /// <summary>The line-up of people and doors in the real window: everyone is drawn with a face, and the doors stand open.</summary>
 public sealed class LineupDesktopTests
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "homeday-lineup");
+    private static readonly string Shots = DesktopHarness.PictureFolder("lineup");
 
     // Where the front row's faces are on the reference screen, left to right (mothers, children, side characters).
     private static readonly int[] FaceX = [172, 276, 380, 486, 588, 690, 792, 897, 1000, 1105];

@@ -6,7 +6,7 @@ namespace Homeday.Desktop.Tests;
 /// <summary>The walking and driving sandbox in the real window, played with real X key presses.</summary>
 public sealed class PlaygroundDesktopTests
 {
-    private static readonly string Shots = Path.Combine(Path.GetTempPath(), "homeday-playground");
+    private static readonly string Shots = DesktopHarness.PictureFolder("playground");
 
     [DesktopFact]
     public void The_mother_walks_to_the_car_on_held_keys_and_the_car_drives_off_down_the_street()
@@ -118,7 +118,7 @@ public sealed class PlaygroundDesktopTests
 
     private static int p(Picture picture, int x, int y, Func<(byte R, byte G, byte B), bool> match) => picture.Count(x - 30, y - 30, 60, 60, match);
 
-    // Saved for a person to look at: /tmp/homeday-playground/*.png.
+    // Saved for a person to look at: pictures/playground/*.png beside the binaries.
     private static void Keep(Picture p, string name)
     {
         string ppm = Path.Combine(Shots, name + ".ppm");

@@ -11,7 +11,7 @@ public sealed class PuzzleDesktopTests
     private const double FirstX = BoardLeft + 14 + (PuzzleScene.Cell / 2), FirstY = BoardTop + 14 + (PuzzleScene.Cell / 2);
 
     /// <summary>Folder the test leaves its screenshots in, for a person to look at.</summary>
-    public static string ShotFolder => Path.Combine(Path.GetTempPath(), "homeday-puzzle-shots");
+    public static string ShotFolder => DesktopHarness.PictureFolder("puzzle");
 
     [StartsFirst]
     [DesktopFact]

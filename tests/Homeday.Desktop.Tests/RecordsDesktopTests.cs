@@ -8,11 +8,11 @@ namespace Homeday.Desktop.Tests;
 /// <summary>
 /// The level records and the challenge in the real window: the level selection's stars, total and
 /// hint line, the challenge's intro card, and a win that beats an earlier one. The pictures are
-/// kept in "homeday-records" under the temporary folder for a person to look at.
+/// kept in "pictures/records" beside the binaries for a person to look at.
 /// </summary>
 public sealed class RecordsDesktopTests
 {
-    private static readonly string Shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "homeday-records")).FullName;
+    private static readonly string Shots = DesktopHarness.PictureFolder("records");
 
     // Centres of the star strips under the buttons of levels 1 and 2, and of level 2's button.
     private const int Strip1X = 245, Strip2X = 403, StripY = 296, Button2Y = 250;

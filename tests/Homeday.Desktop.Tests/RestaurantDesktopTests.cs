@@ -121,8 +121,8 @@ public sealed class RestaurantDesktopTests
         return -1;
     }
 
-    // Saved for a person to look at: /tmp/homeday-restaurant/*.png.
-    private static readonly string Shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "homeday-restaurant")).FullName;
+    // Saved for a person to look at: pictures/restaurant/*.png beside the binaries.
+    private static readonly string Shots = DesktopHarness.PictureFolder("restaurant");
 
     private static void Keep(Picture p, string name) => p.Keep(Shots, name);
 

@@ -54,7 +54,7 @@ public sealed class RestaurantItemsDesktopTests
     }
 
     // Saved for a person to look at.
-    private static readonly string Shots = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "homeday-restaurant-items")).FullName;
+    private static readonly string Shots = DesktopHarness.PictureFolder("restaurant-items");
 
     private static void Keep(Picture p, string name) => p.Keep(Shots, name);
 
