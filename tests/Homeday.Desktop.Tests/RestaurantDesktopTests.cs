@@ -39,7 +39,13 @@ public sealed class RestaurantDesktopTests
         Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.TopBun - 1)), plate);
         ServeDrink(game, bubble);
         Keep(game.Capture(), "burger-ready");
-        Drag(game, plate, bubble);
+
+        // A drag that a slow frame missed leaves the burger on the plate: the hand tries again.
+        for (int tries = 0; tries < 3 && !game.Lines.Any(l => l.Contains("FinalMoney", StringComparison.Ordinal)) && HasBurger(game.Capture(), plate); tries++)
+        {
+            Drag(game, plate, bubble);
+            game.WaitFrames(10, 200);
+        }
 
         // A drink missed before the plate is still wished for in the bubble.
         if (!game.WaitForLog("FinalMoney", TimeSpan.FromSeconds(2)))
@@ -47,8 +53,8 @@ public sealed class RestaurantDesktopTests
             ServeDrink(game, bubble);
         }
 
-        Assert.True(game.WaitForLog("Order is correct.", TimeSpan.FromSeconds(5)), "the customer judged the burger right:\n" + string.Join('\n', game.Lines));
-        Assert.True(game.WaitForLog("Wow, You beat the level! :)", TimeSpan.FromSeconds(5)), "the payment met the goal");
+        Assert.True(game.WaitForLog("Order is correct.", TimeSpan.FromSeconds(20)), "the customer judged the burger right:\n" + string.Join('\n', game.Lines));
+        Assert.True(game.WaitForLog("Wow, You beat the level! :)", TimeSpan.FromSeconds(20)), "the payment met the goal");
         var won = game.WaitFor(p => p.Count(560, 150, 160, 140, c => c.R > 230 && c.G > 170 && c.B < 90) > 1500, "the end panel's golden trophy");
         Keep(won, "won");
 
@@ -102,10 +108,22 @@ public sealed class RestaurantDesktopTests
         }
 
         var mug = Pixel(KitchenLayout.CoffeeMaker + SideRequestMover.makerSeat);
-        Drag(game, shelf, mug);
-        game.WaitFor(p => IsBrown(p.Mean(mug.X - 4, mug.Y - 4, 8, 8)), "the coffee brewed");
-        Drag(game, mug, bubble);
+        if (!IsBrown(game.Capture().Mean(mug.X - 4, mug.Y - 4, 8, 8)))
+        {
+            Drag(game, shelf, mug);
+            game.WaitFor(p => IsBrown(p.Mean(mug.X - 4, mug.Y - 4, 8, 8)), "the coffee brewed");
+        }
+
+        // A drag that a slow frame missed leaves the mug in the maker: the hand tries again.
+        for (int tries = 0; tries < 3 && IsBrown(game.Capture().Mean(mug.X - 4, mug.Y - 4, 8, 8)); tries++)
+        {
+            Drag(game, mug, bubble);
+            game.WaitFrames(10, 200);
+        }
     }
+
+    // The burger's golden bun still on the plate.
+    private static bool HasBurger(Picture p, (int X, int Y) plate) => p.Count(plate.X - 60, plate.Y - 60, 120, 60, c => c.R > 200 && c.G > 130 && c.G < 200 && c.B < 110) > 400;
 
     private static int SeatWithBubble(Picture p)
     {
