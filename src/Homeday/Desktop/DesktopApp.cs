@@ -9,8 +9,10 @@ namespace Homeday.Desktop;
 
 /// <summary>
 /// The game in a window: opens it, runs the frame loop (measure the real frame time, step the
-/// world, draw) and closes everything in reverse order. While the window is unfocused or minimised
-/// game time stands still; frames are still drawn unless minimised.
+/// world, collect, draw) and closes everything in reverse order. A frame whose picture is the one
+/// already on screen is not drawn again (input is still read every frame), so an idle screen
+/// rests. While the window is unfocused or minimised game time stands still; frames are still
+/// drawn unless minimised.
 /// </summary>
 internal sealed class DesktopApp : IDisposable
 {
@@ -22,6 +24,12 @@ internal sealed class DesktopApp : IDisposable
 
     // A quarter second between pictures while unfocused: about four frames a second at most.
     private const double BackgroundFrameSeconds = 0.25;
+
+    // An unchanged picture is drawn again only this often (a window the system uncovered gets its picture back).
+    private const double RestingRedrawSeconds = 0.5;
+
+    // How often input is read while the picture rests and no frame rate is set.
+    private const int RestingFrameRate = 60;
 
     private readonly LaunchOptions options;
     private readonly string dataDirectory;
@@ -88,7 +96,8 @@ internal sealed class DesktopApp : IDisposable
         // the two, not the sum.
         var prepared = Task.Run(() => Prepare(EarlyStart.Fonts));
         RaylibTrace.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: minimised, raylib would otherwise block in the window system's event wait, deaf to a stop signal.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday");
         if (!Raylib.IsWindowReady())
         {
@@ -159,6 +168,8 @@ internal sealed class DesktopApp : IDisposable
         bool firstFrame = true;
         var placement = new WindowPlacement();
         long last = Stopwatch.GetTimestamp();
+        long drawnAt = last;
+        int drawnWidth = 0, drawnHeight = 0;
         while (true)
         {
             RaylibTrace.Flush(log);
@@ -223,7 +234,28 @@ internal sealed class DesktopApp : IDisposable
             }
 
             r.AllowDirect = !screenshotMode && w == Engine.Rendering.Screen.Width && h == Engine.Rendering.Screen.Height;
-            r.Render(world);
+            r.Collect(world);
+            bool changed = r.PictureChanged;
+            bool redraw = changed || screenshotMode || firstFrame || screenshotKey || w != drawnWidth || h != drawnHeight || Stopwatch.GetElapsedTime(drawnAt, now).TotalSeconds >= RestingRedrawSeconds;
+            if (!redraw)
+            {
+                // The picture on screen is still right: poll the input and rest until the next frame is due.
+                r.EndFrame();
+                CaptureKeyGuard.HoldBeforePoll();
+                Raylib.PollInputEvents();
+                Rest(hold ? BackgroundFrameSeconds : 1.0 / (fps > 0 ? fps : RestingFrameRate), now);
+                if (framesLeft > 0 && --framesLeft == 0)
+                {
+                    return 0;
+                }
+
+                continue;
+            }
+
+            r.DrawCollected();
+            r.EndFrame();
+            (drawnWidth, drawnHeight) = (w, h);
+            drawnAt = now;
             if (screenshotKey)
             {
                 SaveScreenshotToDataFolder();
@@ -236,6 +268,7 @@ internal sealed class DesktopApp : IDisposable
                 // In the background a few pictures a second are plenty; the held game has nothing new to show.
                 Raylib.WaitTime(BackgroundFrameSeconds);
             }
+
             if (firstFrame)
             {
                 firstFrame = false;
@@ -251,6 +284,16 @@ internal sealed class DesktopApp : IDisposable
 
                 return 0;
             }
+        }
+    }
+
+    // Sleeps out the rest of a frame that began at the timestamp (no busy wait: a resting game leaves the core alone).
+    private static void Rest(double frameSeconds, long frameStart)
+    {
+        double left = frameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
         }
     }
 

@@ -14,6 +14,7 @@ namespace Homeday.Rendering;
 internal sealed unsafe partial class Renderer : IDisposable
 {
     private readonly Log log;
+    private readonly PictureChange change = new();
     private Material material;
     private EdgeSmoothing? smoothing;
     private int frame;
@@ -99,10 +100,21 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>Whether the last frame was drawn straight into the window (then it is shown by <see cref="Present"/> without a copy).</summary>
     public bool DrewDirect { get; private set; }
 
+    /// <summary>Whether the collected frame would look different from the last one drawn (see <see cref="PictureChange"/>).</summary>
+    public bool PictureChanged => change.Differs(Frame, Textures.Uploads, Batches.Builds, AllowDirect, SmoothEdges);
+
     /// <summary>Collects and draws the world; called once per drawn frame after the world stepped.</summary>
     public void Render(World world)
     {
         Collect(world);
+        DrawCollected();
+        EndFrame();
+    }
+
+    /// <summary>Draws the frame last collected, straight into the window when allowed, else into <see cref="Target"/>.</summary>
+    public void DrawCollected()
+    {
+        change.Drawn();
         if (AllowDirect && !(Frame.HasCamera && SmoothEdges))
         {
             DrewDirect = true;
@@ -120,8 +132,6 @@ internal sealed unsafe partial class Renderer : IDisposable
             DrewDirect = false;
             Draw(Frame);
         }
-
-        EndFrame();
     }
 
     /// <summary>Fills <see cref="Frame"/> from the world without drawing.</summary>

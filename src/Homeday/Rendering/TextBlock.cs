@@ -36,6 +36,9 @@ internal sealed class TextBlock
     /// <summary>Height of all lines.</summary>
     public float Height => LineCount == 0 ? 0f : ((LineCount - 1) * LineHeight) + Size;
 
+    /// <summary>Counts the layouts, so a frame's picture can tell that its text changed.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>Frame the block was last drawn in (old blocks are dropped).</summary>
     public int LastUsed { get; set; }
 
@@ -63,6 +66,7 @@ internal sealed class TextBlock
         Text = text;
         Size = size;
         MaxWidth = maxWidth;
+        Revision++;
         Layout();
     }
 

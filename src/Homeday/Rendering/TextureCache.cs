@@ -17,6 +17,9 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<EngineTexture> stale = new();
     private int frame;
 
+    /// <summary>Counts the uploads, so a frame's picture can tell that a texture changed.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>Number of textures on the GPU.</summary>
     public int Count => entries.Count;
 
@@ -35,6 +38,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         e ??= new Entry();
+        Uploads++;
         fixed (byte* p = texture.Pixels)
         {
             var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
