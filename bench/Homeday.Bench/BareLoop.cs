@@ -24,9 +24,9 @@ internal sealed unsafe class BareLoop
     /// <summary>Takes the GPU resources the renderer already made.</summary>
     public BareLoop(Renderer renderer)
     {
-        target = renderer.Target;
         smoothed = renderer.SmoothEdges;
         direct = renderer.DrewDirect;
+        target = direct ? default : renderer.Target;
         sceneTarget = smoothed ? renderer.Smoothing.SceneTarget : renderer.Target;
         smoothing = smoothed ? renderer.Smoothing.Shader : default;
         material = renderer.Material;

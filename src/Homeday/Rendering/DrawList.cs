@@ -12,6 +12,13 @@ internal sealed class DrawList
 {
     private static readonly Comparison<MeshCommand> BackToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
 
+    // Nearest first, so hidden pixels fail the depth test before they are shaded; ties by mesh for a steady order.
+    private static readonly Comparison<MeshCommand> FrontToBack = static (a, b) =>
+    {
+        int byDepth = a.Depth.CompareTo(b.Depth);
+        return byDepth != 0 ? byDepth : a.Geometry.VaoId.CompareTo(b.Geometry.VaoId);
+    };
+
     private MeshCommand[] opaque = new MeshCommand[64];
     private MeshCommand[] transparent = new MeshCommand[16];
     private UiCommand[] ui = new UiCommand[64];
@@ -49,7 +56,7 @@ internal sealed class DrawList
     /// <summary>Number of UI commands.</summary>
     public int UiCount { get; private set; }
 
-    /// <summary>The opaque meshes, in collection order.</summary>
+    /// <summary>The opaque meshes, nearest first once sorted.</summary>
     public ReadOnlySpan<MeshCommand> Opaque => opaque.AsSpan(0, OpaqueCount);
 
     /// <summary>The transparent meshes and labels, back to front once sorted.</summary>
@@ -91,8 +98,40 @@ internal sealed class DrawList
         ui[UiCount++] = cmd;
     }
 
-    /// <summary>Orders the transparent pass farthest first; called once everything is collected.</summary>
-    public void SortTransparent() => transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
+    /// <summary>Orders the opaque pass nearest first and the transparent pass farthest first; called once everything is collected.</summary>
+    public void Sort()
+    {
+        opaque.AsSpan(0, OpaqueCount).Sort(FrontToBack);
+        transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
+    }
+
+    /// <summary>
+    /// Leaves out whatever the last opaque full-screen rectangle of the UI covers: the 3D scene and
+    /// the UI drawn before it. Called once everything is collected; true when something was covered.
+    /// </summary>
+    public bool DropCovered(float width, float height)
+    {
+        for (int i = UiCount - 1; i >= 0; i--)
+        {
+            ref readonly var u = ref ui[i];
+            if (u.Kind != UiCommandKind.Rounded || u.Color.A != 255 || u.Roundness > 0f
+                || u.Rect.X > 0f || u.Rect.Y > 0f || u.Rect.X + u.Rect.Width < width || u.Rect.Y + u.Rect.Height < height)
+            {
+                continue;
+            }
+
+            Array.Copy(ui, i, ui, 0, UiCount - i);
+            Array.Clear(ui, UiCount - i, i);
+            UiCount -= i;
+            Array.Clear(transparent, 0, TransparentCount);
+            OpaqueCount = 0;
+            TransparentCount = 0;
+            HasCamera = false;
+            return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Copies this frame's lists into another list (a benchmark replays the copy).</summary>
     public void CopyTo(DrawList other)

@@ -9,6 +9,9 @@ namespace Homeday.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // The sun and the ambient are worked out per vertex (for both faces, as open shapes are seen
+    // from behind); only the rim, which changes across a flat floor, is per pixel, and cheaply: on
+    // a software rasteriser the pixels are most of a frame's cost.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -18,50 +21,57 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 texTransform;
-        out vec3 fragPosition;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float unlit;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragToEye;
+        out vec3 frontLight;
+        out vec3 backLight;
+
+        vec3 Light(vec3 n)
+        {
+            float wrap = 0.3;
+            float diffuse = clamp((dot(n, -lightDirection) + wrap) / (1.0 + wrap), 0.0, 1.0);
+            float hemisphere = 0.5 + 0.5 * n.y;
+            return ambientColor * mix(0.7, 1.15, hemisphere) + lightColor * diffuse * 0.85;
+        }
+
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = n;
+            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            frontLight = unlit > 0.5 ? vec3(1.0) : Light(n);
+            backLight = unlit > 0.5 ? vec3(1.0) : Light(-n);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragToEye;
+        in vec3 frontLight;
+        in vec3 backLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         uniform float unlit;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
-            if (unlit > 0.5)
-            {
-                finalColor = base;
-                return;
-            }
-
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -lightDirection;
-            float wrap = 0.3;
-            float diffuse = clamp((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0, 1.0);
-            float hemisphere = 0.5 + 0.5 * n.y;
-            vec3 ambient = ambientColor * mix(0.7, 1.15, hemisphere);
-            vec3 toEye = normalize(viewPosition - fragPosition);
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.22;
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse * 0.85) + rim * (ambientColor + lightColor) * 0.5;
+            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
+            float edge = 1.0 - clamp(dot(n, fragToEye) * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
+            vec3 rim = (edge * edge * edge * 0.11 * (1.0 - unlit)) * (ambientColor + lightColor);
+            vec3 lit = base.rgb * (gl_FrontFacing ? frontLight : backLight) + rim;
             finalColor = vec4(min(lit, vec3(1.0)), base.a);
         }
         """;

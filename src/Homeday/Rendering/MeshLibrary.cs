@@ -3,29 +3,54 @@ using Raylib_cs;
 
 namespace Homeday.Rendering;
 
-/// <summary>The GPU copies of the engine's primitive meshes, generated and uploaded once.</summary>
+/// <summary>The GPU copies of the engine's primitive meshes at each level of detail, generated and uploaded once.</summary>
 internal sealed class MeshLibrary : IDisposable
 {
-    private readonly Mesh[] meshes = new Mesh[6];
-    private readonly MeshBuilder[] shapes;
-    private readonly float[] radii = new float[6];
+    /// <summary>Finest level: the shape as close up as it is ever seen.</summary>
+    public const int Fine = 0;
 
-    /// <summary>Uploads every primitive (built here unless built beforehand); needs the window's GL context.</summary>
+    private const int Kinds = 6;
+    private const int Details = PrimitiveShapes.Details;
+
+    // Round shapes whose bounding sphere covers at least this many pixels of radius get the fine
+    // mesh, then the medium one; smaller ones the coarse one (its outline stays within a pixel).
+    private const float FinePixels = 48f;
+    private const float MediumPixels = 14f;
+
+    // Merged scenery is judged by its size in the world: a prop this big (radius, metres) or more is
+    // seen close enough to want the fine mesh, then the medium one.
+    private const float FineMetres = 0.5f;
+    private const float MediumMetres = 0.12f;
+
+    private readonly Mesh[] meshes = new Mesh[Kinds * Details];
+    private readonly MeshBuilder[] shapes;
+    private readonly float[] radii = new float[Kinds];
+
+    /// <summary>Uploads every primitive at every level (built here unless built beforehand); needs the window's GL context.</summary>
     public MeshLibrary(MeshBuilder[]? built = null)
     {
         shapes = built ?? PrimitiveShapes.BuildAll();
         for (int i = 0; i < meshes.Length; i++)
         {
-            meshes[i] = shapes[i].Upload();
-            radii[i] = shapes[i].Radius;
+            // Shapes without levels (cube, plane, quad) share one builder and so one upload.
+            int same = Array.IndexOf(shapes, shapes[i]);
+            meshes[i] = same < i ? meshes[same] : shapes[i].Upload();
+        }
+
+        for (int k = 0; k < Kinds; k++)
+        {
+            radii[k] = shapes[k * Details].Radius;
         }
     }
 
-    /// <summary>The mesh of a primitive.</summary>
-    public Mesh this[PrimitiveMesh kind] => meshes[(int)kind];
+    /// <summary>The finest mesh of a primitive.</summary>
+    public Mesh this[PrimitiveMesh kind] => meshes[(int)kind * Details];
 
-    /// <summary>The CPU copy of a primitive, for merging static props.</summary>
-    public MeshBuilder Shape(PrimitiveMesh kind) => shapes[(int)kind];
+    /// <summary>The mesh of a primitive at a level of detail.</summary>
+    public Mesh Get(PrimitiveMesh kind, int detail) => meshes[((int)kind * Details) + detail];
+
+    /// <summary>The CPU copy of a primitive at a level of detail, for merging static props.</summary>
+    public MeshBuilder Shape(PrimitiveMesh kind, int detail) => shapes[((int)kind * Details) + detail];
 
     /// <summary>The radius of the primitive's bounding sphere about its origin.</summary>
     public float Radius(PrimitiveMesh kind) => radii[(int)kind];
@@ -33,12 +58,21 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>Whether the primitive is open (seen from both sides, so drawn without back-face culling).</summary>
     public static bool IsTwoSided(PrimitiveMesh kind) => kind is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
 
+    /// <summary>The level of detail for a shape whose bounding sphere has this radius on screen, in pixels.</summary>
+    public static int DetailForPixels(float radius) => radius >= FinePixels ? Fine : radius >= MediumPixels ? 1 : 2;
+
+    /// <summary>The level of detail for merged scenery of this bounding radius in the world, in metres.</summary>
+    public static int DetailForMetres(float radius) => radius >= FineMetres ? Fine : radius >= MediumMetres ? 1 : 2;
+
     /// <inheritdoc />
     public void Dispose()
     {
         for (int i = 0; i < meshes.Length; i++)
         {
-            Raylib.UnloadMesh(meshes[i]);
+            if (Array.IndexOf(shapes, shapes[i]) == i)
+            {
+                Raylib.UnloadMesh(meshes[i]);
+            }
         }
     }
 }

@@ -6,13 +6,35 @@ namespace Homeday.Rendering;
 /// The engine's primitives built in renderer space (right-handed, so the engine's -z facing quad
 /// faces +z here). Sizes follow the engine: unit cube, sphere of diameter 1, cylinder and capsule of
 /// diameter 1 and height 2, a 10x10 plane facing up, a unit quad. Texture v runs down from the top.
+/// The round ones come in <see cref="Details"/> levels of detail, finest first, so a shape gets
+/// the triangles its size on screen needs.
 /// </summary>
 internal static class PrimitiveShapes
 {
-    private const int Segments = 32;
+    /// <summary>Levels of detail of each primitive.</summary>
+    public const int Details = 3;
 
-    /// <summary>Every primitive, indexed by <see cref="Engine.Rendering.PrimitiveMesh"/>; CPU work only, any thread.</summary>
-    public static MeshBuilder[] BuildAll() => [Cube(), Sphere(), Cylinder(), Capsule(), Plane(), Quad()];
+    // Segments around and rings from pole to pole of each level: fine, medium, coarse.
+    private static readonly int[] Segments = [32, 20, 12];
+    private static readonly int[] Rings = [20, 12, 8];
+
+    /// <summary>Every primitive at every level, at <c>kind * Details + detail</c>; CPU work only, any thread.</summary>
+    public static MeshBuilder[] BuildAll()
+    {
+        var all = new MeshBuilder[6 * Details];
+        for (int d = 0; d < Details; d++)
+        {
+            int segments = Segments[d], rings = Rings[d];
+            all[(0 * Details) + d] = d == 0 ? Cube() : all[0];
+            all[(1 * Details) + d] = Sphere(rings, segments);
+            all[(2 * Details) + d] = Cylinder(segments);
+            all[(3 * Details) + d] = Capsule(rings / 2, segments);
+            all[(4 * Details) + d] = d == 0 ? Plane() : all[4 * Details];
+            all[(5 * Details) + d] = d == 0 ? Quad() : all[5 * Details];
+        }
+
+        return all;
+    }
 
     /// <summary>A 1x1x1 cube, each face mapped over the whole texture.</summary>
     public static MeshBuilder Cube()
@@ -28,53 +50,51 @@ internal static class PrimitiveShapes
     }
 
     /// <summary>A sphere of diameter 1.</summary>
-    public static MeshBuilder Sphere()
+    public static MeshBuilder Sphere(int rings, int segments)
     {
         var b = new MeshBuilder();
-        const int rings = 20;
         int start = b.VertexCount;
         for (int r = 0; r <= rings; r++)
         {
             float theta = MathF.PI * r / rings;
-            Ring(b, MathF.Sin(theta) * 0.5f, MathF.Cos(theta) * 0.5f, MathF.Cos(theta), MathF.Sin(theta), r / (float)rings);
+            Ring(b, segments, MathF.Sin(theta) * 0.5f, MathF.Cos(theta) * 0.5f, MathF.Cos(theta), MathF.Sin(theta), r / (float)rings);
         }
 
-        Bands(b, start, rings);
+        Bands(b, segments, start, rings);
         return b;
     }
 
     /// <summary>A cylinder of diameter 1 from y = -1 to y = 1 with flat caps.</summary>
-    public static MeshBuilder Cylinder()
+    public static MeshBuilder Cylinder(int segments)
     {
         var b = new MeshBuilder();
         int start = b.VertexCount;
-        Ring(b, 0.5f, 1f, 0f, 1f, 0f);
-        Ring(b, 0.5f, -1f, 0f, 1f, 1f);
-        Bands(b, start, 1);
-        Cap(b, 1f);
-        Cap(b, -1f);
+        Ring(b, segments, 0.5f, 1f, 0f, 1f, 0f);
+        Ring(b, segments, 0.5f, -1f, 0f, 1f, 1f);
+        Bands(b, segments, start, 1);
+        Cap(b, segments, 1f);
+        Cap(b, segments, -1f);
         return b;
     }
 
-    /// <summary>A capsule of diameter 1 and height 2: two half spheres joined by a short cylinder.</summary>
-    public static MeshBuilder Capsule()
+    /// <summary>A capsule of diameter 1 and height 2: two half spheres (of the given rings each) joined by a short cylinder.</summary>
+    public static MeshBuilder Capsule(int half, int segments)
     {
         var b = new MeshBuilder();
-        const int half = 10;
         int start = b.VertexCount;
         for (int r = 0; r <= half; r++)
         {
             float theta = MathF.PI * 0.5f * r / half;
-            Ring(b, MathF.Sin(theta) * 0.5f, (MathF.Cos(theta) * 0.5f) + 0.5f, MathF.Cos(theta), MathF.Sin(theta), r / (float)(2 * half) * 0.5f);
+            Ring(b, segments, MathF.Sin(theta) * 0.5f, (MathF.Cos(theta) * 0.5f) + 0.5f, MathF.Cos(theta), MathF.Sin(theta), r / (float)(2 * half) * 0.5f);
         }
 
         for (int r = 0; r <= half; r++)
         {
             float theta = MathF.PI * 0.5f * (1f + (r / (float)half));
-            Ring(b, MathF.Sin(theta) * 0.5f, (MathF.Cos(theta) * 0.5f) - 0.5f, MathF.Cos(theta), MathF.Sin(theta), 0.5f + (r / (float)(2 * half) * 0.5f) + 0.25f);
+            Ring(b, segments, MathF.Sin(theta) * 0.5f, (MathF.Cos(theta) * 0.5f) - 0.5f, MathF.Cos(theta), MathF.Sin(theta), 0.5f + (r / (float)(2 * half) * 0.5f) + 0.25f);
         }
 
-        Bands(b, start, (2 * half) + 1);
+        Bands(b, segments, start, (2 * half) + 1);
         return b;
     }
 
@@ -114,12 +134,12 @@ internal static class PrimitiveShapes
         b.Quad(i0, i1, i2, i3);
     }
 
-    // One ring of Segments + 1 vertices (the seam is doubled for the texture) at height y.
-    private static void Ring(MeshBuilder b, float radius, float y, float normalY, float normalRadial, float v)
+    // One ring of segments + 1 vertices (the seam is doubled for the texture) at height y.
+    private static void Ring(MeshBuilder b, int segments, float radius, float y, float normalY, float normalRadial, float v)
     {
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= segments; s++)
         {
-            float phi = MathF.PI * 2f * s / Segments;
+            float phi = MathF.PI * 2f * s / segments;
             float cx = MathF.Cos(phi), cz = MathF.Sin(phi);
             var n = new Vector3(cx * normalRadial, normalY, cz * normalRadial);
             if (n.LengthSquared() < 1e-8f)
@@ -127,16 +147,16 @@ internal static class PrimitiveShapes
                 n = new Vector3(0, MathF.Sign(y), 0);
             }
 
-            b.Vertex(new Vector3(cx * radius, y, cz * radius), n, new Vector2(s / (float)Segments, v));
+            b.Vertex(new Vector3(cx * radius, y, cz * radius), n, new Vector2(s / (float)segments, v));
         }
     }
 
-    private static void Bands(MeshBuilder b, int start, int bands)
+    private static void Bands(MeshBuilder b, int segments, int start, int bands)
     {
-        int stride = Segments + 1;
+        int stride = segments + 1;
         for (int r = 0; r < bands; r++)
         {
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 int a = start + (r * stride) + s;
                 int c = a + stride;
@@ -146,18 +166,18 @@ internal static class PrimitiveShapes
         }
     }
 
-    private static void Cap(MeshBuilder b, float y)
+    private static void Cap(MeshBuilder b, int segments, float y)
     {
         var n = new Vector3(0, MathF.Sign(y), 0);
         int centre = b.Vertex(new Vector3(0, y, 0), n, new Vector2(0.5f, 0.5f));
         int first = b.VertexCount;
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= segments; s++)
         {
-            float phi = MathF.PI * 2f * s / Segments;
+            float phi = MathF.PI * 2f * s / segments;
             b.Vertex(new Vector3(MathF.Cos(phi) * 0.5f, y, MathF.Sin(phi) * 0.5f), n, new Vector2(0.5f + (MathF.Cos(phi) * 0.5f), 0.5f + (MathF.Sin(phi) * 0.5f)));
         }
 
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < segments; s++)
         {
             b.Triangle(centre, first + s, first + s + 1);
         }

@@ -45,6 +45,10 @@ internal sealed partial class Renderer
         list.Ambient = new Vector3(amb.R, amb.G, amb.B);
 
         var frustum = Frustum.Of(view, list.Projection);
+
+        // Half the screen's height in pixels over the projection's scale: a metre's size in pixels at unit depth.
+        bool orthographic = camera.Projection == Projection.Orthographic;
+        float pixelsPerMetre = list.Projection.M22 * Engine.Rendering.Screen.Height * 0.5f;
         Batches.BeginFrame(world.Scenes.LoadCount);
         var renderers = rendering.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -62,22 +66,24 @@ internal sealed partial class Renderer
             }
 
             var world4 = Handedness.Convert(r.Transform.LocalToWorld);
-            if (Culling && !frustum.Sees(world4.Translation, Meshes.Radius(r.Mesh) * LargestScale(world4)))
+            float radius = Meshes.Radius(r.Mesh) * LargestScale(world4);
+            if (Culling && !frustum.Sees(world4.Translation, radius))
             {
                 continue;
             }
 
+            float depth = -Vector3.Transform(world4.Translation, view).Z;
             var cmd = new MeshCommand
             {
                 Mesh = r.Mesh,
-                Geometry = Meshes[r.Mesh],
+                Geometry = Meshes.Get(r.Mesh, MeshLibrary.DetailForPixels(radius * pixelsPerMetre / (orthographic ? 1f : MathF.Max(depth, 0.01f)))),
                 TwoSided = MeshLibrary.IsTwoSided(r.Mesh),
                 Transform = Matrix4x4.Transpose(world4),
                 Color = ColorConvert.ToVector(m.Color),
                 Texture = m.MainTexture != null ? Textures.Get(m.MainTexture) : WhiteTexture,
                 TexTransform = new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
                 Unlit = m.Unlit,
-                Depth = -Vector3.Transform(world4.Translation, view).Z,
+                Depth = depth,
             };
             list.AddMesh(cmd, m.IsTransparent);
         }
@@ -100,8 +106,8 @@ internal sealed partial class Renderer
 
     private static readonly Engine.Rendering.Material DefaultMaterial = new();
 
-    // The longest of the matrix's axes: a bounding sphere scaled by it holds the scaled shape.
-    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+    /// <summary>The longest of the matrix's axes: a bounding sphere scaled by it holds the scaled shape.</summary>
+    public static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13),
         MathF.Max((m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23), (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33))));
 

@@ -7,7 +7,7 @@ using Color = Raylib_cs.Color;
 namespace Homeday.Rendering;
 
 /// <summary>
-/// Draws a world into a 1280x720 render texture: first every drawable is collected into a
+/// Draws a world straight into the window or into a 1280x720 render texture: first every drawable is collected into a
 /// <see cref="DrawList"/>, then the list is drawn. Resources (meshes, shader, fonts, textures) are
 /// made once; a frame in steady state allocates nothing. Drawing never changes game state.
 /// </summary>
@@ -16,15 +16,15 @@ internal sealed unsafe partial class Renderer : IDisposable
     private readonly Log log;
     private readonly PictureChange change = new();
     private Material material;
+    private RenderTexture2D target;
+    private bool hasTarget;
     private EdgeSmoothing? smoothing;
     private int frame;
 
-    /// <summary>Creates the render target and the GPU resources (fonts may be made beforehand); needs the window's GL context.</summary>
+    /// <summary>Creates the GPU resources (fonts may be made beforehand); needs the window's GL context.</summary>
     public Renderer(Log log, FontLibrary? fonts = null, MeshBuilder[]? shapes = null)
     {
         this.log = log;
-        Target = Raylib.LoadRenderTexture(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
-        Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         GlRenderer = GlInfo.RendererName();
         SoftwareGl = GlInfo.IsSoftware(GlRenderer);
         Meshes = new MeshLibrary(shapes);
@@ -48,14 +48,30 @@ internal sealed unsafe partial class Renderer : IDisposable
         WhiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
-    /// <summary>The 1280x720 picture each frame is drawn into.</summary>
-    public RenderTexture2D Target { get; }
+    /// <summary>
+    /// The 1280x720 picture a frame is drawn into when it cannot go straight into the window (a
+    /// scaled window, a screenshot run, edge smoothing); made the first time one needs it.
+    /// </summary>
+    public RenderTexture2D Target
+    {
+        get
+        {
+            if (!hasTarget)
+            {
+                target = Raylib.LoadRenderTexture(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
+                Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+                hasTarget = true;
+            }
+
+            return target;
+        }
+    }
 
     /// <summary>What the last frame drew.</summary>
     public DrawList Frame { get; } = new();
 
     /// <summary>The 3D pass's own target and its edge smoothing, made the first time smoothing is on.</summary>
-    public EdgeSmoothing Smoothing => smoothing ??= new EdgeSmoothing(Target.Texture.Width, Target.Texture.Height);
+    public EdgeSmoothing Smoothing => smoothing ??= new EdgeSmoothing(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
 
     /// <summary>What the GL driver calls itself (empty if unknown).</summary>
     public string GlRenderer { get; }
@@ -141,7 +157,8 @@ internal sealed unsafe partial class Renderer : IDisposable
         CollectScene(world, Frame);
         CollectUi(world, Frame);
         SmoothEdges = world.Rendering.EdgeSmoothing;
-        Frame.SortTransparent();
+        Frame.DropCovered(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
+        Frame.Sort();
     }
 
     /// <summary>Draws a collected list into <see cref="Target"/>: the 3D pass (edges smoothed when on), then the UI over it.</summary>
@@ -251,6 +268,9 @@ internal sealed unsafe partial class Renderer : IDisposable
         Batches.Dispose();
         Meshes.Dispose();
         smoothing?.Dispose();
-        Raylib.UnloadRenderTexture(Target);
+        if (hasTarget)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 }

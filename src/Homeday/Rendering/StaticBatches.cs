@@ -92,6 +92,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             e.Remember(r, m);
             e.Dynamic = m.IsTransparent;
             e.World = e.Dynamic ? default : Handedness.Convert(r.Transform.LocalToWorld);
+            e.Detail = MeshLibrary.DetailForMetres(meshes.Radius(r.Mesh) * Renderer.LargestScale(e.World));
             e.SeenFrame = frame;
             return false;
         }
@@ -164,6 +165,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                         TexTransform = key.TexTransform,
                         Unlit = key.Unlit,
                         TwoSided = key.TwoSided,
+                        Depth = MathF.Max(0f, -Vector3.Transform(chunk.Centre, list.View).Z - chunk.Radius),
                     },
                     false);
             }
@@ -225,6 +227,7 @@ internal sealed unsafe class StaticBatches : IDisposable
         public Vector2 Scale;
         public bool Unlit;
         public PrimitiveMesh Mesh;
+        public int Detail;
         public Matrix4x4 World;
         public bool Dynamic;
         public int SeenFrame;
@@ -290,7 +293,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                 int vertices = 0, indices = 0, end = start;
                 while (end < Members.Count)
                 {
-                    var shape = meshes.Shape(Members[end].Mesh);
+                    var shape = meshes.Shape(Members[end].Mesh, Members[end].Detail);
                     if (end > start && vertices + shape.VertexCount > MaxVertices)
                     {
                         break;
@@ -333,7 +336,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             for (int i = start; i < end; i++)
             {
                 var e = Members[i];
-                var shape = meshes.Shape(e.Mesh);
+                var shape = meshes.Shape(e.Mesh, e.Detail);
                 var world = e.World;
                 var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
                 int first = v;

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Homeday.Rendering;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Homeday.Desktop.Tests.Rendering;
+
+/// <summary>
+/// What a frame leaves out and in which order it draws: opaque meshes nearest first, nothing
+/// under an opaque full-screen rectangle, and round primitives with fewer triangles when small.
+/// </summary>
+public sealed class DrawListTests
+{
+    [Fact]
+    public void Opaque_meshes_are_drawn_nearest_first_and_transparent_ones_farthest_first()
+    {
+        var list = new DrawList();
+        foreach (float depth in new[] { 7f, 2f, 12f, 0.5f })
+        {
+            list.AddMesh(new MeshCommand { Depth = depth }, false);
+            list.AddMesh(new MeshCommand { Depth = depth }, true);
+        }
+
+        list.Sort();
+        Assert.Equal([0.5f, 2f, 7f, 12f], list.Opaque.ToArray().Select(m => m.Depth));
+        Assert.Equal([12f, 7f, 2f, 0.5f], list.Transparent.ToArray().Select(m => m.Depth));
+    }
+
+    public static TheoryData<string, float, float, byte, float, bool> Covers => new()
+    {
+        { "an opaque full-screen fade", 0f, 1280f, 255, 0f, true },
+        { "a veil", 0f, 1280f, 97, 0f, false },
+        { "rounded corners", 0f, 1280f, 255, 0.1f, false },
+        { "a card short of the edges", 40f, 1200f, 255, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void Nothing_is_drawn_under_an_opaque_full_screen_rectangle(string what, float x, float width, byte alpha, float roundness, bool covers)
+    {
+        var list = new DrawList { HasCamera = true };
+        list.AddMesh(new MeshCommand { Depth = 3f }, false);
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(10, 10, 100, 40), Color = Color.Red });
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(x, 0, width, 720), Color = new Color((byte)20, (byte)20, (byte)20, alpha), Roundness = roundness });
+        list.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(500, 300, 280, 90), Color = Color.White });
+
+        Assert.True(covers == list.DropCovered(1280f, 720f), what);
+        Assert.Equal(covers ? 0 : 1, list.OpaqueCount);
+        Assert.Equal(!covers, list.HasCamera);
+        Assert.Equal(covers ? 2 : 3, list.UiCount);
+        Assert.Equal(Color.White, list.Ui[^1].Color);
+    }
+
+    [Fact]
+    public void Round_primitives_come_coarser_at_each_level_with_the_same_size()
+    {
+        var shapes = PrimitiveShapes.BuildAll();
+        foreach (int kind in new[] { 1, 2, 3 })
+        {
+            var fine = shapes[kind * PrimitiveShapes.Details];
+            for (int d = 1; d < PrimitiveShapes.Details; d++)
+            {
+                var coarser = shapes[(kind * PrimitiveShapes.Details) + d];
+                var finer = shapes[(kind * PrimitiveShapes.Details) + d - 1];
+                Assert.True(coarser.Indices.Count < finer.Indices.Count, $"kind {kind} level {d}: {coarser.Indices.Count / 3} triangles against {finer.Indices.Count / 3}");
+                Assert.Equal(fine.Radius, coarser.Radius, 3);
+            }
+        }
+
+        Assert.True(MeshLibrary.DetailForPixels(200f) < MeshLibrary.DetailForPixels(20f) && MeshLibrary.DetailForPixels(20f) < MeshLibrary.DetailForPixels(4f));
+    }
+}
