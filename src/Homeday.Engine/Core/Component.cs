@@ -19,6 +19,7 @@ namespace Homeday.Engine.Core;
 /// Within each of the frame, after-frame and physics passes, components run by ascending
 /// <see cref="UpdateOrder"/>, and in the order they were added where the orders are equal.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(HookScanner.Hooks)]
 public abstract class Component
 {
     private bool enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Homeday.Engine.Core;
@@ -13,14 +14,28 @@ internal enum HookMask
     Physics = 4,
 }
 
-/// <summary>Finds, once per component type, which frame hooks it overrides.</summary>
+/// <summary>
+/// Finds, once per component type, which frame hooks it overrides. Component types keep their
+/// methods in a trimmed native build (see the annotation on <see cref="Component"/>).
+/// </summary>
 internal static class HookScanner
 {
+    internal const DynamicallyAccessedMemberTypes Hooks = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, HookMask> Cache = new();
 
-    public static HookMask For(Type type) => Cache.GetOrAdd(type, Scan);
+    public static HookMask For([DynamicallyAccessedMembers(Hooks)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out var mask))
+        {
+            mask = Scan(type);
+            Cache[type] = mask;
+        }
 
-    private static HookMask Scan(Type type)
+        return mask;
+    }
+
+    private static HookMask Scan([DynamicallyAccessedMembers(Hooks)] Type type)
     {
         var mask = HookMask.None;
         if (Overrides(type, "OnFrame"))
@@ -41,7 +56,7 @@ internal static class HookScanner
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Hooks)] Type type, string name)
     {
         var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
         return m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);

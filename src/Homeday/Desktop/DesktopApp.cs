@@ -28,6 +28,9 @@ internal sealed class DesktopApp : IDisposable
     // An unchanged picture is drawn again only this often (a window the system uncovered gets its picture back).
     private const double RestingRedrawSeconds = 0.5;
 
+    // Frames drawn in a new scene before the native memory its loading freed is handed back.
+    private const int SettledFrames = 3;
+
     // How often input is read while the picture rests and no frame rate is set.
     private const int RestingFrameRate = 60;
 
@@ -170,6 +173,7 @@ internal sealed class DesktopApp : IDisposable
         long last = Stopwatch.GetTimestamp();
         long drawnAt = last;
         int drawnWidth = 0, drawnHeight = 0;
+        int loadSeen = -1, drawnSinceLoad = 0;
         while (true)
         {
             RaylibTrace.Flush(log);
@@ -267,6 +271,18 @@ internal sealed class DesktopApp : IDisposable
             {
                 // In the background a few pictures a second are plenty; the held game has nothing new to show.
                 Raylib.WaitTime(BackgroundFrameSeconds);
+            }
+
+            // A few frames into a scene its textures are up: what loading freed goes back to the system.
+            if (world.Scenes.LoadCount != loadSeen)
+            {
+                loadSeen = world.Scenes.LoadCount;
+                drawnSinceLoad = 0;
+            }
+
+            if (++drawnSinceLoad == SettledFrames)
+            {
+                NativeHeap.Release();
             }
 
             if (firstFrame)

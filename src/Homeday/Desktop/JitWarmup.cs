@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Homeday.Engine.Core;
@@ -12,38 +13,46 @@ namespace Homeday.Desktop;
 /// </summary>
 internal static class JitWarmup
 {
-    private static readonly Type[] Types =
-    [
-        typeof(World), typeof(Component), typeof(Transform), typeof(Engine.Input.InputState), typeof(Engine.Input.InputFrame),
-        typeof(Engine.Ui.UiSystem), typeof(Engine.Ui.UiElement), typeof(Engine.Physics.PhysicsWorld), typeof(Engine.Timing.Clock),
-        typeof(Engine.Timing.RoutineScheduler), typeof(Engine.Timing.DelayedCalls), typeof(Engine.Audio.AudioListener),
-        typeof(Engine.Rendering.RenderSettings), typeof(Engine.Scenes.SceneLoader),
-        typeof(Renderer), typeof(DrawList), typeof(TextBlock), typeof(TextDrawer), typeof(FontLibrary), typeof(FontFace), typeof(FontAtlas),
-        typeof(TextureCache), typeof(LitShader), typeof(Handedness), typeof(ColorConvert), typeof(Letterbox),
-        typeof(RaylibInputSource), typeof(CaptureKeyGuard), typeof(RaylibTrace), typeof(ClickLatch),
-    ];
+    private const DynamicallyAccessedMemberTypes Code = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors;
 
-    /// <summary>Compiles the listed types' own methods; called once, on a worker thread, at start-up.</summary>
+    /// <summary>Compiles the first frame's types' own methods; called once, on a worker thread, at start-up (a native build has nothing to compile).</summary>
     public static void Run()
     {
-        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        foreach (var type in Types)
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
         {
-            foreach (var method in type.GetMethods(all))
-            {
-                Prepare(method);
-            }
+            return;
+        }
 
-            foreach (var ctor in type.GetConstructors(all))
-            {
-                Prepare(ctor);
-            }
+        Compile(typeof(World)); Compile(typeof(Component)); Compile(typeof(Transform)); Compile(typeof(Engine.Input.InputState)); Compile(typeof(Engine.Input.InputFrame));
+        Compile(typeof(Engine.Ui.UiSystem)); Compile(typeof(Engine.Ui.UiElement)); Compile(typeof(Engine.Physics.PhysicsWorld)); Compile(typeof(Engine.Timing.Clock));
+        Compile(typeof(Engine.Timing.RoutineScheduler)); Compile(typeof(Engine.Timing.DelayedCalls)); Compile(typeof(Engine.Audio.AudioListener));
+        Compile(typeof(Engine.Rendering.RenderSettings)); Compile(typeof(Engine.Scenes.SceneLoader));
+        Compile(typeof(Renderer)); Compile(typeof(DrawList)); Compile(typeof(TextBlock)); Compile(typeof(FontLibrary)); Compile(typeof(FontFace)); Compile(typeof(FontAtlas));
+        Compile(typeof(TextureCache)); Compile(typeof(LitShader)); Compile(typeof(PictureChange)); Compile(typeof(ColorConvert)); Compile(typeof(Letterbox));
+        Compile(typeof(RaylibInputSource)); Compile(typeof(CaptureKeyGuard)); Compile(typeof(RaylibTrace)); Compile(typeof(ClickLatch));
+        Compile(typeof(Handedness));
+    }
+
+    private static void Compile([DynamicallyAccessedMembers(Code)] Type type)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var method in type.GetMethods(all))
+        {
+            Prepare(method);
+        }
+
+        foreach (var ctor in type.GetConstructors(all))
+        {
+            Prepare(ctor);
         }
     }
 
     private static void Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
+        // Only methods with IL of their own: not abstract, open generic, native imports or runtime-made.
+        if (method.IsAbstract || method.ContainsGenericParameters || (method.Attributes & MethodAttributes.PinvokeImpl) != 0
+            || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0)
         {
             return;
         }

@@ -23,10 +23,13 @@ internal sealed unsafe class FontAtlas
     /// <summary>The size the glyphs were rasterised at.</summary>
     public int Size { get; private set; }
 
-    /// <summary>Rasterises the codepoints of a TTF font held in memory; null if the font yields no glyphs.</summary>
-    public static FontAtlas? Rasterise(byte[] ttf, int size, int[] codepoints)
+    /// <summary>Whether the atlas has mipmaps (for text seen small in the distance).</summary>
+    public bool Mipmapped { get; private set; }
+
+    /// <summary>Rasterises the codepoints of a TTF font held in memory, with mipmaps if asked; null if the font yields no glyphs.</summary>
+    public static FontAtlas? Rasterise(byte[] ttf, int size, int[] codepoints, bool mipmaps)
     {
-        var atlas = new FontAtlas { Size = size, count = codepoints.Length };
+        var atlas = new FontAtlas { Size = size, count = codepoints.Length, Mipmapped = mipmaps };
         fixed (byte* data = ttf)
         fixed (int* cps = codepoints)
         {
@@ -50,16 +53,20 @@ internal sealed unsafe class FontAtlas
         }
 
         // Mipmaps made here on the CPU: the software GL driver takes far longer for its first ones.
-        Raylib.ImageMipmaps(ref atlas.image);
+        if (mipmaps)
+        {
+            Raylib.ImageMipmaps(ref atlas.image);
+        }
+
         return atlas;
     }
 
-    /// <summary>Puts the atlas on the GPU (mipmapped, trilinear) and returns the font; call once, on the GL thread.</summary>
+    /// <summary>Puts the atlas on the GPU (trilinear when mipmapped, else bilinear) and returns the font; call once, on the GL thread.</summary>
     public Font Upload()
     {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return new Font { BaseSize = Size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs, Texture = texture };
     }
 }

@@ -97,7 +97,10 @@ internal sealed partial class FontLibrary : IDisposable
             if (faces[slot] == null && pending[slot] == null)
             {
                 int size = Ladder[slot];
-                pending[slot] = Task.Run(() => FontAtlas.Rasterise(data, size, codepoints));
+
+                // Screen text is drawn near its own size; only the labels' face is seen small in the distance.
+                bool mipmaps = wantBold && size == (int)LabelSize;
+                pending[slot] = Task.Run(() => FontAtlas.Rasterise(data, size, codepoints, mipmaps));
             }
         }
     }
