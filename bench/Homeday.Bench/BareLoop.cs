@@ -16,10 +16,9 @@ internal sealed unsafe class BareLoop
     private readonly Shader smoothing;
     private readonly bool smoothed;
     private readonly bool direct;
-    private readonly Material material;
-    private readonly MeshLibrary meshes;
-    private readonly Shader shader;
-    private readonly int texTransformLoc, unlitLoc, lightDirLoc, lightColorLoc, ambientLoc, viewLoc;
+    private readonly LitShader shader;
+    private readonly Texture2D white;
+    private Material material;
 
     /// <summary>Takes the GPU resources the renderer already made.</summary>
     public BareLoop(Renderer renderer)
@@ -30,14 +29,8 @@ internal sealed unsafe class BareLoop
         sceneTarget = smoothed ? renderer.Smoothing.SceneTarget : renderer.Target;
         smoothing = smoothed ? renderer.Smoothing.Shader : default;
         material = renderer.Material;
-        meshes = renderer.Meshes;
-        shader = renderer.Shader.Shader;
-        texTransformLoc = Raylib.GetShaderLocation(shader, "texTransform");
-        unlitLoc = Raylib.GetShaderLocation(shader, "unlit");
-        lightDirLoc = Raylib.GetShaderLocation(shader, "lightDirection");
-        lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
-        ambientLoc = Raylib.GetShaderLocation(shader, "ambientColor");
-        viewLoc = Raylib.GetShaderLocation(shader, "viewPosition");
+        shader = renderer.Shader;
+        white = renderer.WhiteTexture;
     }
 
     /// <summary>Draws one frame of the capture into the target and shows it in the window.</summary>
@@ -57,14 +50,7 @@ internal sealed unsafe class BareLoop
         if (list.HasCamera)
         {
             Renderer.BeginCamera(list);
-            var light = list.LightDirection;
-            var lightColor = list.LightColor;
-            var ambient = list.Ambient;
-            var eye = list.Eye;
-            Raylib.SetShaderValue(shader, lightDirLoc, &light, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, lightColorLoc, &lightColor, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, ambientLoc, &ambient, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, viewLoc, &eye, ShaderUniformDataType.Vec3);
+            shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
             foreach (ref readonly var cmd in list.Opaque)
             {
                 Mesh(cmd);
@@ -156,10 +142,7 @@ internal sealed unsafe class BareLoop
 
     private void Mesh(in MeshCommand cmd)
     {
-        var tex = cmd.TexTransform;
-        float unlit = cmd.Unlit ? 1f : 0f;
-        Raylib.SetShaderValue(shader, texTransformLoc, &tex, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
+        shader.Use(ref material, cmd.Texture.Id != white.Id, cmd.Unlit, cmd.TexTransform);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cmd.Texture;
         map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));

@@ -5,28 +5,30 @@ namespace Homeday.Rendering;
 
 /// <summary>
 /// The scene shader: one directional light with a soft wrap, a sky/ground ambient, a faint rim so
-/// shapes read against the background, texture tiling and offset, and an unlit switch.
+/// shapes read against the background, texture tiling and offset, and an unlit switch. It comes in
+/// four variants, lit or unlit, textured or plain, so no pixel pays for a light or a texture it
+/// does not have: on a software rasteriser the pixels are most of a frame's cost.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     // The sun and the ambient are worked out per vertex (for both faces, as open shapes are seen
-    // from behind); only the rim, which changes across a flat floor, is per pixel, and cheaply: on
-    // a software rasteriser the pixels are most of a frame's cost.
+    // from behind); only the rim, which changes across a flat floor, is per pixel.
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #ifdef TEXTURED
         uniform vec4 texTransform;
+        out vec2 fragTexCoord;
+        #endif
+        #ifdef LIT
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        uniform float unlit;
-        out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragToEye;
         out vec3 frontLight;
@@ -39,87 +41,124 @@ internal sealed unsafe class LitShader : IDisposable
             float hemisphere = 0.5 + 0.5 * n.y;
             return ambientColor * mix(0.7, 1.15, hemisphere) + lightColor * diffuse * 0.85;
         }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
+        #endif
+        #ifdef LIT
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragNormal = n;
             fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
-            frontLight = unlit > 0.5 ? vec3(1.0) : Light(n);
-            backLight = unlit > 0.5 ? vec3(1.0) : Light(-n);
+            frontLight = Light(n);
+            backLight = Light(-n);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
-        #version 330
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef LIT
         in vec3 fragNormal;
         in vec3 fragToEye;
         in vec3 frontLight;
         in vec3 backLight;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform float unlit;
-        out vec4 finalColor;
+        #endif
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+        #else
+            vec4 base = colDiffuse;
+        #endif
+        #ifdef LIT
             vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
             float edge = 1.0 - clamp(dot(n, fragToEye) * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
-            vec3 rim = (edge * edge * edge * 0.11 * (1.0 - unlit)) * (ambientColor + lightColor);
+            vec3 rim = (edge * edge * edge * 0.11) * (ambientColor + lightColor);
             vec3 lit = base.rgb * (gl_FrontFacing ? frontLight : backLight) + rim;
             finalColor = vec4(min(lit, vec3(1.0)), base.a);
+        #else
+            finalColor = base;
+        #endif
         }
         """;
 
-    private readonly int lightDirectionLoc;
-    private readonly int lightColorLoc;
-    private readonly int ambientColorLoc;
-    private readonly int viewPositionLoc;
-    private readonly int unlitLoc;
-    private readonly int texTransformLoc;
+    private readonly Variant[] variants = new Variant[4];
 
-    /// <summary>Compiles the shader; needs the window's GL context.</summary>
+    /// <summary>Compiles the variants; needs the window's GL context.</summary>
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        lightDirectionLoc = Raylib.GetShaderLocation(Shader, "lightDirection");
-        lightColorLoc = Raylib.GetShaderLocation(Shader, "lightColor");
-        ambientColorLoc = Raylib.GetShaderLocation(Shader, "ambientColor");
-        viewPositionLoc = Raylib.GetShaderLocation(Shader, "viewPosition");
-        unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
-        texTransformLoc = Raylib.GetShaderLocation(Shader, "texTransform");
+        for (int i = 0; i < variants.Length; i++)
+        {
+            bool textured = (i & 1) != 0, lit = (i & 2) == 0;
+            string defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : string.Empty) + (lit ? "#define LIT\n" : string.Empty);
+            variants[i] = new Variant(Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource));
+        }
     }
 
-    /// <summary>The compiled shader (raylib's default one if compiling failed).</summary>
-    public Shader Shader { get; }
+    /// <summary>The lit, textured variant (raylib's default shader if compiling failed).</summary>
+    public Shader Shader => variants[1].Shader;
 
-    /// <summary>Whether the shader compiled.</summary>
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    /// <summary>Whether every variant compiled.</summary>
+    public bool IsValid => variants.All(v => Raylib.IsShaderValid(v.Shader));
 
     /// <summary>Sets the light, ambient and eye of this frame, in renderer space; called once before the scene draws.</summary>
     public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye)
     {
-        Set(lightDirectionLoc, lightDirection);
-        Set(lightColorLoc, lightColor);
-        Set(ambientColorLoc, ambient);
-        Set(viewPositionLoc, eye);
+        for (int i = 0; i < 2; i++)
+        {
+            var v = variants[i];
+            Set(v.Shader, v.LightDirection, lightDirection);
+            Set(v.Shader, v.LightColor, lightColor);
+            Set(v.Shader, v.AmbientColor, ambient);
+            Set(v.Shader, v.ViewPosition, eye);
+        }
     }
 
-    /// <summary>Sets the per-draw surface values; called before each mesh draw.</summary>
-    public void SetSurface(Vector4 texTransform, bool unlit)
+    /// <summary>Picks the variant for a surface into the material and sets its tiling; called before each mesh draw.</summary>
+    public void Use(ref Material material, bool textured, bool unlit, Vector4 texTransform)
     {
-        Raylib.SetShaderValue(Shader, texTransformLoc, &texTransform, ShaderUniformDataType.Vec4);
-        float u = unlit ? 1f : 0f;
-        Raylib.SetShaderValue(Shader, unlitLoc, &u, ShaderUniformDataType.Float);
+        var v = variants[(textured ? 1 : 0) | (unlit ? 2 : 0)];
+        material.Shader = v.Shader;
+        if (textured)
+        {
+            Raylib.SetShaderValue(v.Shader, v.TexTransform, &texTransform, ShaderUniformDataType.Vec4);
+        }
     }
 
     /// <inheritdoc />
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var v in variants)
+        {
+            Raylib.UnloadShader(v.Shader);
+        }
+    }
 
-    private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, &v, ShaderUniformDataType.Vec3);
+    private static void Set(Shader shader, int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
+
+    private readonly struct Variant(Shader shader)
+    {
+        public Shader Shader { get; } = shader;
+
+        public int LightDirection { get; } = Raylib.GetShaderLocation(shader, "lightDirection");
+
+        public int LightColor { get; } = Raylib.GetShaderLocation(shader, "lightColor");
+
+        public int AmbientColor { get; } = Raylib.GetShaderLocation(shader, "ambientColor");
+
+        public int ViewPosition { get; } = Raylib.GetShaderLocation(shader, "viewPosition");
+
+        public int TexTransform { get; } = Raylib.GetShaderLocation(shader, "texTransform");
+    }
 }
