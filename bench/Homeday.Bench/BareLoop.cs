@@ -17,7 +17,6 @@ internal sealed unsafe class BareLoop
     private readonly bool smoothed;
     private readonly bool direct;
     private readonly LitShader shader;
-    private readonly Texture2D white;
     private Material material;
 
     /// <summary>Takes the GPU resources the renderer already made.</summary>
@@ -30,7 +29,6 @@ internal sealed unsafe class BareLoop
         smoothing = smoothed ? renderer.Smoothing.Shader : default;
         material = renderer.Material;
         shader = renderer.Shader;
-        white = renderer.WhiteTexture;
     }
 
     /// <summary>Draws one frame of the capture into the target and shows it in the window.</summary>
@@ -142,7 +140,7 @@ internal sealed unsafe class BareLoop
 
     private void Mesh(in MeshCommand cmd)
     {
-        shader.Use(ref material, cmd.Texture.Id != white.Id, cmd.Unlit, cmd.TexTransform);
+        shader.Use(ref material, cmd.Textured, cmd.Unlit, cmd.TexTransform);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cmd.Texture;
         map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));

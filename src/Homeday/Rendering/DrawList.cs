@@ -12,9 +12,21 @@ internal sealed class DrawList
 {
     private static readonly Comparison<MeshCommand> BackToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
 
-    // Nearest first, so hidden pixels fail the depth test before they are shaded; ties by mesh for a steady order.
+    // Plain surfaces nearest first, so hidden pixels fail the depth test before they are shaded (ties
+    // by mesh for a steady order); textured ones after them in the order they came, as a picture
+    // with see-through texels blends with what was drawn before it.
     private static readonly Comparison<MeshCommand> FrontToBack = static (a, b) =>
     {
+        if (a.Textured != b.Textured)
+        {
+            return a.Textured ? 1 : -1;
+        }
+
+        if (a.Textured)
+        {
+            return a.Order.CompareTo(b.Order);
+        }
+
         int byDepth = a.Depth.CompareTo(b.Depth);
         return byDepth != 0 ? byDepth : a.Geometry.VaoId.CompareTo(b.Geometry.VaoId);
     };
@@ -56,7 +68,7 @@ internal sealed class DrawList
     /// <summary>Number of UI commands.</summary>
     public int UiCount { get; private set; }
 
-    /// <summary>The opaque meshes, nearest first once sorted.</summary>
+    /// <summary>The opaque meshes: once sorted, the plain ones nearest first, then the textured ones in the order they came.</summary>
     public ReadOnlySpan<MeshCommand> Opaque => opaque.AsSpan(0, OpaqueCount);
 
     /// <summary>The transparent meshes and labels, back to front once sorted.</summary>
@@ -87,7 +99,8 @@ internal sealed class DrawList
         else
         {
             Grow(ref opaque, OpaqueCount);
-            opaque[OpaqueCount++] = cmd;
+            opaque[OpaqueCount] = cmd;
+            opaque[OpaqueCount].Order = OpaqueCount++;
         }
     }
 
@@ -98,7 +111,7 @@ internal sealed class DrawList
         ui[UiCount++] = cmd;
     }
 
-    /// <summary>Orders the opaque pass nearest first and the transparent pass farthest first; called once everything is collected.</summary>
+    /// <summary>Orders the opaque pass (plain nearest first, then textured as they came) and the transparent pass farthest first; called once everything is collected.</summary>
     public void Sort()
     {
         opaque.AsSpan(0, OpaqueCount).Sort(FrontToBack);

@@ -28,6 +28,12 @@ internal struct MeshCommand
     /// <summary>The main texture (id 0 for none).</summary>
     public Texture2D Texture;
 
+    /// <summary>Whether the material has a texture of its own (else it samples the white one, or nothing).</summary>
+    public bool Textured;
+
+    /// <summary>Place in the opaque pass as collected (set by the list).</summary>
+    public int Order;
+
     /// <summary>Texture offset (x, y) and tiling (z, w).</summary>
     public Vector4 TexTransform;
 

@@ -81,6 +81,7 @@ internal sealed partial class Renderer
                 Transform = Matrix4x4.Transpose(world4),
                 Color = ColorConvert.ToVector(m.Color),
                 Texture = m.MainTexture != null ? Textures.Get(m.MainTexture) : WhiteTexture,
+                Textured = m.MainTexture != null,
                 TexTransform = new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
                 Unlit = m.Unlit,
                 Depth = depth,

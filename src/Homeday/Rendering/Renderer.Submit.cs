@@ -55,7 +55,7 @@ internal sealed unsafe partial class Renderer
 
     private void DrawMeshCommand(in MeshCommand cmd)
     {
-        Shader.Use(ref material, cmd.Texture.Id != WhiteTexture.Id, cmd.Unlit, cmd.TexTransform);
+        Shader.Use(ref material, cmd.Textured, cmd.Unlit, cmd.TexTransform);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cmd.Texture;
         map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));

@@ -162,6 +162,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                         Transform = Matrix4x4.Identity,
                         Color = key.Color,
                         Texture = texture,
+                        Textured = key.Texture != null,
                         TexTransform = key.TexTransform,
                         Unlit = key.Unlit,
                         TwoSided = key.TwoSided,

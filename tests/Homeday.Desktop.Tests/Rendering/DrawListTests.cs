@@ -12,17 +12,18 @@ namespace Homeday.Desktop.Tests.Rendering;
 public sealed class DrawListTests
 {
     [Fact]
-    public void Opaque_meshes_are_drawn_nearest_first_and_transparent_ones_farthest_first()
+    public void Plain_opaque_meshes_are_drawn_nearest_first_then_textured_ones_as_they_came_and_transparent_ones_farthest_first()
     {
         var list = new DrawList();
         foreach (float depth in new[] { 7f, 2f, 12f, 0.5f })
         {
             list.AddMesh(new MeshCommand { Depth = depth }, false);
             list.AddMesh(new MeshCommand { Depth = depth }, true);
+            list.AddMesh(new MeshCommand { Depth = depth, Textured = true }, false);
         }
 
         list.Sort();
-        Assert.Equal([0.5f, 2f, 7f, 12f], list.Opaque.ToArray().Select(m => m.Depth));
+        Assert.Equal([0.5f, 2f, 7f, 12f, 7f, 2f, 12f, 0.5f], list.Opaque.ToArray().Select(m => m.Depth));
         Assert.Equal([12f, 7f, 2f, 0.5f], list.Transparent.ToArray().Select(m => m.Depth));
     }
 
