@@ -124,10 +124,12 @@ internal sealed class FrameCounter : IDisposable
         reader.Join(2000);
     }
 
-    // A report per rectangle put on the window, stamped with the server's milliseconds: the
-    // rectangles of one picture share their stamp.
+    // A report per rectangle put on the window, with the window's size and the server's
+    // milliseconds: a picture is complete once its rectangles have covered the whole window (a busy
+    // server may take a picture in strips, stamped apart).
     private void Read()
     {
+        long covered = 0;
         try
         {
             while (true)
@@ -146,8 +148,10 @@ internal sealed class FrameCounter : IDisposable
                 else if ((message[0] & 0x7F) == firstEvent)
                 {
                     uint stamp = BinaryPrimitives.ReadUInt32LittleEndian(message.AsSpan(12));
-                    if (stamp != lastPicture)
+                    covered += Area(message.AsSpan(16));
+                    if (covered >= Area(message.AsSpan(24)))
                     {
+                        covered = 0;
                         lock (gate)
                         {
                             gameSeconds += lastPicture is { } last ? Math.Min(unchecked(stamp - last) / 1000.0, MaxStep) : 0;
@@ -165,6 +169,10 @@ internal sealed class FrameCounter : IDisposable
 
         Alive = false;
     }
+
+    // Width times height of a rectangle sent as x, y, width, height (16 bits each).
+    private static long Area(ReadOnlySpan<byte> rectangle) =>
+        (long)BinaryPrimitives.ReadUInt16LittleEndian(rectangle[4..]) * BinaryPrimitives.ReadUInt16LittleEndian(rectangle[6..]);
 
     private bool WaitUntil(Func<bool> reached, TimeSpan timeout)
     {

@@ -35,7 +35,13 @@ public sealed class RestaurantDesktopTests
         Assert.True(IsBubble(midService, bubble), "the bubble over the seated customer");
         Assert.True(midService.Count(plate.X - 60, plate.Y - 14, 120, 20, c => c.R > 200 && c.G > 130 && c.G < 200 && c.B < 110) > 150, "a bun stacked on the plate");
 
-        Drag(game, grillSeat, plate);
+        // A drag that a slow frame missed leaves the cooked patty on the grill: the hand tries again.
+        for (int tries = 0; tries < 3 && IsBrown(game.Capture().Mean(grillSeat.X - 20, grillSeat.Y - 3, 40, 6)); tries++)
+        {
+            Drag(game, grillSeat, plate);
+            game.WaitFrames(10, 200);
+        }
+
         Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.TopBun - 1)), plate);
         ServeDrink(game, bubble);
         Keep(game.Capture(), "burger-ready");
