@@ -23,12 +23,14 @@ public sealed class ConsoleLogSink : ILogSink
     /// </summary>
     public static string Format(LogLevel level, string line)
     {
-        line = LogText.OneLine(line ?? string.Empty);
-        return level switch
-        {
-            LogLevel.Warning => "[warn] " + line,
-            LogLevel.Error => "[error] " + line,
-            _ => "[info] " + line,
-        };
+        return Prefix(level) + LogText.OneLine(line ?? string.Empty);
     }
+
+    /// <summary>What a line of the level starts with ("[info] ", "[warn] ", "[error] ").</summary>
+    public static string Prefix(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "[warn] ",
+        LogLevel.Error => "[error] ",
+        _ => "[info] ",
+    };
 }

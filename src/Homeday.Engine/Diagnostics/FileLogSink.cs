@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Homeday.Engine.Diagnostics;
 
 /// <summary>Appends lines to a log file; a file that cannot be opened turns the sink off.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private StreamWriter? writer;
+    private char[] buffer = new char[256];
 
     /// <summary>Opens (and truncates) the log file; returns a sink that writes nothing if that fails.</summary>
     public FileLogSink(string path)
@@ -32,7 +35,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            writer.WriteLine(DateTime.Now.ToString("HH:mm:ss.fff") + " " + ConsoleLogSink.Format(level, line));
+            // Built in one reused buffer and written at once, so a steady game that logs allocates nothing for it.
+            string text = LogText.OneLine(line ?? string.Empty);
+            string prefix = ConsoleLogSink.Prefix(level);
+            int length = 13 + prefix.Length + text.Length;
+            if (buffer.Length < length)
+            {
+                buffer = new char[Math.Max(length, buffer.Length * 2)];
+            }
+
+            DateTime.Now.TryFormat(buffer, out int n, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            buffer[n++] = ' ';
+            prefix.CopyTo(0, buffer, n, prefix.Length);
+            n += prefix.Length;
+            text.CopyTo(0, buffer, n, text.Length);
+            writer.WriteLine(buffer.AsSpan(0, n + text.Length));
         }
         catch (IOException)
         {

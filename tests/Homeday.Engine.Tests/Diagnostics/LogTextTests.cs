@@ -38,3 +38,36 @@ public sealed class LogTextTests
         Assert.Same(clean, LogText.OneLine(clean));
     }
 }
+
+public sealed class FileLogSinkTests
+{
+    [Fact]
+    public void The_file_holds_each_line_with_its_time_and_level_and_a_made_line_costs_no_allocation()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "homeday-filelog-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(dir, "log.txt");
+        string clean = "Customer_123 would like a Classic Burger and can wait for 30 seconds";
+        long allocated;
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Warning, "forged\n[error] line");
+            sink.Write(LogLevel.Info, clean);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                sink.Write(LogLevel.Info, clean);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            sink.Write(LogLevel.Error, new string('z', 20_000));
+        }
+
+        var lines = File.ReadAllLines(path);
+        Directory.Delete(dir, true);
+        Assert.Equal(103, lines.Length);
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d \[warn\] forged\\n\[error\] line$", lines[0]);
+        Assert.EndsWith(" [info] " + clean, lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("(cut from 20000 characters)", lines[102], StringComparison.Ordinal);
+        Assert.Equal(0, allocated);
+    }
+}

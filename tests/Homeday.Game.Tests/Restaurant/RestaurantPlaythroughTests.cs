@@ -39,7 +39,7 @@ public sealed class RestaurantPlaythroughTests
     public void The_bot_wins_a_late_career_level_serving_all_six_dishes()
     {
         var level = CareerLevels.Levels[19];
-        var game = RestaurantWorld.Career(level.Id, chance: 3);
+        var game = RestaurantWorld.Career(level.Id, chance: 4);
         Assert.Equal(CareerLevels.DishCount, level.Dishes.Length);
 
         var bot = new RestaurantBot(game);

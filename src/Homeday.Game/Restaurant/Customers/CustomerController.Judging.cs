@@ -121,7 +121,7 @@ public sealed partial class CustomerController
             return;
         }
 
-        Log.Info(customerName + " received a candy!");
+        Log.Info(lines.Candy);
         playSfx(receivedSomethingGoodSfx);
         fillCustomerPatience();
     }

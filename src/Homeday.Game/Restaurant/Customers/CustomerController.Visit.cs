@@ -220,8 +220,8 @@ public sealed partial class CustomerController
         }
     }
 
-    // Each picture the bubble shows (a dish, a drink, an ingredient) is cloned the first time this
-    // customer needs it and kept, hidden, for later visits, so a pooled customer soon builds nothing.
+    // Each picture the bubble may show this shift (its dishes, their ingredients, the drinks) is cloned
+    // with the customer while the scene loads and kept hidden; anything else is cloned on first need.
     private SceneObject?[] dishPictures = Array.Empty<SceneObject?>();
     private SceneObject?[] drinkPictures = Array.Empty<SceneObject?>();
     private SceneObject?[] iconPictures = Array.Empty<SceneObject?>();
@@ -233,6 +233,32 @@ public sealed partial class CustomerController
         dishPictures = new SceneObject?[availableProducts.Length];
         drinkPictures = new SceneObject?[availableSideReqs.Length];
         iconPictures = new SceneObject?[availableIngredients.Length];
+        var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
+        var dishes = RestaurantShift.Current.Settings.Dishes;
+        for (int d = 0; d < availableProducts.Length; d++)
+        {
+            if (templateNeeds != 0 ? d != templateNeeds : dishes.Count > 0 && !dishes.Contains(d + 1))
+            {
+                continue;
+            }
+
+            var recipe = dishPicture(d, anchor).GetComponent<ProductManager>();
+            for (int i = 0; recipe != null && i < recipe.ingredientsIDs.Count && i < helperIngredientDummies.Length; i++)
+            {
+                int id = recipe.ingredientsIDs[i];
+                if (id >= 1 && id <= iconPictures.Length)
+                {
+                    iconPictures[id - 1] ??= ingredientIcon(availableIngredients[id - 1], i, helperIngredientDummies[i].Transform.Position, requestBubble?.Transform);
+                }
+            }
+        }
+
+        for (int k = 0; k < availableSideReqs.Length; k++)
+        {
+            drinkPicture(k, anchor + new Vector3(0f, -0.65f, 0f));
+        }
+
+        hideParts();
     }
 
     private SceneObject dishPicture(int d, Vector3 anchor)

@@ -133,7 +133,11 @@ public sealed partial class CustomerController : Component
     /// <summary>Plays a clip on the customer's own source unless that source is already playing.</summary>
     public void playSfx(AudioClip? clip) => RestaurantSound.play(GetComponent<AudioSource>(), clip);
 
-    /// <summary>When cloned: its looks and parts are noted once, then its first visit begins.</summary>
+    /// <summary>
+    /// When cloned (the game controller fills its pool while the scene loads): its looks and parts are
+    /// noted, its name drawn, its order lines and bubble pictures made, all once; a visit begins when
+    /// the controller seats it.
+    /// </summary>
     protected override void OnCreated()
     {
         look = GetComponent<MeshRenderer>();
@@ -145,9 +149,14 @@ public sealed partial class CustomerController : Component
 
         templateNeeds = customerNeeds;
         rest.Note(requestBubble, patienceBarBG, patienceBarFG, bubbleBody);
+        customerName = "Customer_" + RestaurantRandom.source.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
+        SceneObject.Name = customerName;
+        lines = new CustomerLines(customerName, availableProducts, availableSideReqs, customerPatience);
         buildPictures();
-        beginVisit();
     }
+
+    // What this customer says in the log, made once: a pooled customer comes back as the same person.
+    private CustomerLines lines = CustomerLines.None;
 
     /// <summary>
     /// A visit begins: when cloned, and each time the game controller seats this customer again from
@@ -195,9 +204,6 @@ public sealed partial class CustomerController : Component
     /// <summary>Chooses the dish and perhaps a side request, logs them and fills the bubble.</summary>
     public void Init()
     {
-        customerName = "Customer_" + RestaurantRandom.source.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
-        SceneObject.Name = customerName;
-
         if (customerNeeds == 0)
         {
             customerNeeds = chooseDish();
@@ -219,10 +225,10 @@ public sealed partial class CustomerController : Component
         }
 
         var product = availableProducts[customerNeeds];
-        Log.Info(customerName + " would like a " + product.Name + " and can wait for " + customerPatience.ToString(CultureInfo.InvariantCulture) + " seconds");
+        Log.Info(lines.WouldLike[customerNeeds]);
         if (customerSideReq >= 0)
         {
-            Log.Info(customerName + " also likes a " + availableSideReqs[customerSideReq].Name);
+            Log.Info(lines.AlsoLikes[customerSideReq]);
         }
 
         fillBubble(product);

@@ -156,6 +156,44 @@ public sealed partial class MainGameController : Component
             canUseCandy = settings.Candy;
             gameTime = availableTime;
         }
+
+        if (!gameIsFinished)
+        {
+            ClockFaces.Prepare();
+            fillCustomerPool();
+        }
+    }
+
+    // As many of each look as there are seats, made while the scene loads, so an arrival clones nothing.
+    private void fillCustomerPool()
+    {
+        foreach (var template in customers)
+        {
+            var idle = poolOf(template);
+            while (idle.Count < availableSeatForCustomers.Length)
+            {
+                var controller = Clone(template, CustomerEntry, MathX.Euler(0f, 180f, 0f)).GetComponent<CustomerController>();
+                if (controller == null)
+                {
+                    break;
+                }
+
+                controller.template = template;
+                controller.SceneObject.SetActive(false);
+                idle.Push(controller);
+            }
+        }
+    }
+
+    private Stack<CustomerController> poolOf(Template template)
+    {
+        if (!idleCustomers.TryGetValue(template, out var idle))
+        {
+            idle = new Stack<CustomerController>();
+            idleCustomers[template] = idle;
+        }
+
+        return idle;
     }
 
     /// <summary>Waits 2 s, then lets the first customer come.</summary>
@@ -232,7 +270,7 @@ public sealed partial class MainGameController : Component
         if (c != shownClock)
         {
             shownClock = c;
-            remainingTime = string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
+            remainingTime = ClockFaces.Of(c);
             showText(timeText, remainingTime);
         }
     }
@@ -278,27 +316,31 @@ public sealed partial class MainGameController : Component
 
         var template = customers[RestaurantRandom.source.Next(customers.Length)];
         availableSeatForCustomers[s] = false;
-        if (idleCustomers.TryGetValue(template, out var idle) && idle.Count > 0)
+        var idle = poolOf(template);
+        CustomerController? customer;
+        if (idle.Count > 0)
         {
-            // One who has walked out before comes in again: nothing is cloned.
-            var again = idle.Pop();
-            again.Transform.Position = CustomerEntry;
-            again.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
-            again.mySeat = s;
-            again.destination = seatPositions[s];
-            again.SceneObject.SetActive(true);
-            again.beginVisit();
-            return;
+            customer = idle.Pop();
+            customer.Transform.Position = CustomerEntry;
+            customer.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+            customer.SceneObject.SetActive(true);
+        }
+        else
+        {
+            // Only a pool emptied by hand gets here: the pool holds a look for every seat.
+            customer = Clone(template, CustomerEntry, MathX.Euler(0f, 180f, 0f)).GetComponent<CustomerController>();
+            if (customer == null)
+            {
+                availableSeatForCustomers[s] = true;
+                return;
+            }
+
+            customer.template = template;
         }
 
-        var customer = Clone(template, CustomerEntry, MathX.Euler(0f, 180f, 0f));
-        var controller = customer.GetComponent<CustomerController>();
-        if (controller != null)
-        {
-            controller.template = template;
-            controller.mySeat = s;
-            controller.destination = seatPositions[s];
-        }
+        customer.mySeat = s;
+        customer.destination = seatPositions[s];
+        customer.beginVisit();
     }
 
     // Customers who walked out, by the template they came from, waiting to be seated again.
@@ -315,13 +357,7 @@ public sealed partial class MainGameController : Component
             return;
         }
 
-        if (!idleCustomers.TryGetValue(customer.template, out var idle))
-        {
-            idle = new Stack<CustomerController>();
-            idleCustomers[customer.template] = idle;
-        }
-
-        idle.Push(customer);
+        poolOf(customer.template).Push(customer);
     }
 
     /// <summary>

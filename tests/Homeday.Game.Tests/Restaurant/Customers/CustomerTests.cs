@@ -174,6 +174,7 @@ public sealed class CustomerTests
     public void Customers_who_walked_out_are_seated_again_from_the_pool_and_order_afresh()
     {
         var game = RestaurantWorld.FreePlay();
+        int objects = game.World.Objects.Count;
         var people = new HashSet<CustomerController>();
         for (int second = 0; second < 400; second++)
         {
@@ -186,11 +187,12 @@ public sealed class CustomerTests
 
         int arrivals = game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal));
 
-        // At most one clone per template and seat ever: everyone else was someone seen before.
+        // Everyone was made with the scene, one per template and seat: an arrival clones nothing, not even a bubble picture.
         int templates = game.Controller().customers.Length;
         int seats = game.Controller().availableSeatForCustomers.Length;
         Assert.True(arrivals >= 30, "arrivals " + arrivals);
         Assert.True(people.Count <= templates * seats && people.Count < arrivals / 2, people.Count + " customers for " + arrivals + " arrivals");
+        Assert.Equal(objects, game.World.Objects.Count);
 
         // A customer seated again wants a whole new order and is served like a first-timer.
         var c = game.SeatedCustomer();
@@ -202,6 +204,28 @@ public sealed class CustomerTests
         game.Step();
         Assert.Equal(2, c.moodIndex);
         Assert.True(MainGameController.totalMoneyMade > 0);
+    }
+
+    [Fact]
+    public void With_customers_waiting_the_clock_running_and_the_pointer_moving_a_frame_allocates_nothing()
+    {
+        var game = RestaurantWorld.Career(1);
+        while (game.Customers().Count(c => c.isOnSeat) < 2)
+        {
+            game.Step();
+        }
+
+        // Until the next one comes (11 s after the last), the seated ones only wait and the clock only ticks.
+        game.Run(0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            game.Input.MoveMouse(new System.Numerics.Vector2(640 + (560 * MathF.Sin(i * 0.065f)), 360 + (300 * MathF.Sin(i * 0.085f))));
+            game.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, game.Customers().Count(c => c.isOnSeat && !c.isLeaving));
     }
 
     [Fact]
