@@ -15,7 +15,7 @@ namespace Homeday.Game.Restaurant.Hud;
 public static class RestaurantPanels
 {
     /// <summary>What the game controller needs of the end panel.</summary>
-    public readonly record struct EndPanel(SceneObject Plane, SceneObject Status, SceneObject Next, SceneObject Career, SceneObject Result, SceneObject Replay);
+    public readonly record struct EndPanel(SceneObject Plane, SceneObject Status, SceneObject Next, SceneObject Career, SceneObject Result, SceneObject Replay, SceneObject Menu);
 
     /// <summary>The pause page, built hidden by the pause controller.</summary>
     public static SceneObject PausePage(World world)
@@ -47,9 +47,25 @@ public static class RestaurantPanels
         // The main game's button stands in the middle, so the two left after a lost level still sit evenly.
         var next = Button(world, card, "End-Next", "Main Game", new Vector3(0, -2.5f, -0.3f), RestaurantPalette.Mint, 2.8f, 0.44f);
         var replay = Button(world, card, "End-Restart", "Replay", new Vector3(3.0f, -2.5f, -0.3f), RestaurantPalette.Mustard, 2.8f);
-        Button(world, card, "End-Menu", "Menu", new Vector3(-3.0f, -2.5f, -0.3f), RestaurantPalette.Plum, 2.8f);
+        var menu = Button(world, card, "End-Menu", "Menu", new Vector3(-3.0f, -2.5f, -0.3f), RestaurantPalette.Plum, 2.8f);
         panel.SetActive(false);
-        return new EndPanel(panel, status, next, career, result, replay);
+        return new EndPanel(panel, status, next, career, result, replay, menu);
+    }
+
+    /// <summary>After a lost shift only Menu and Replay stand: they close up side by side under the result, where the win's rows would leave holes.</summary>
+    public static void LayOutLost(SceneObject? menu, SceneObject? replay)
+    {
+        Place(menu, new Vector3(-1.6f, -1.9f, -0.3f));
+        Place(replay, new Vector3(1.6f, -1.9f, -0.3f));
+    }
+
+    // Card parts are laid out as world offsets from the card, as they were built.
+    private static void Place(SceneObject? part, Vector3 offset)
+    {
+        if (part != null)
+        {
+            part.Transform.Position = (part.Transform.Parent?.Position ?? Vector3.Zero) + offset;
+        }
     }
 
     /// <summary>The first shift's guide: a strip along the bar front with its words and a skip button, and the glow it lays behind the next thing to use.</summary>

@@ -42,6 +42,7 @@ public static class RestaurantScene
             careerButton = end.Career,
             endResultText = end.Result,
             replayButton = end.Replay,
+            menuButton = end.Menu,
             freePlayNote = RestaurantPanels.FreePlayNote(world),
             moneyText = hud.Money,
             missionText = hud.Goal,

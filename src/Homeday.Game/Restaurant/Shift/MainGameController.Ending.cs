@@ -2,6 +2,7 @@ using System.Globalization;
 using Homeday.Engine.Core;
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Timing;
+using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Services;
 
 namespace Homeday.Game.Restaurant.Shift;
@@ -34,6 +35,7 @@ public sealed partial class MainGameController
                 Log.Info("Time is up! You have failed :(");
                 gameIsFinished = true;
                 showEndPanel(1);
+                RestaurantPanels.LayOutLost(menuButton, replayButton);
                 showText(endResultText, "Earned $" + totalMoneyMade.ToString(CultureInfo.InvariantCulture) + " of $" + requiredBalance.ToString(CultureInfo.InvariantCulture) + ": $" + (requiredBalance - totalMoneyMade).ToString(CultureInfo.InvariantCulture) + " short");
                 focus(replayButton);
                 playNormalSfx(timeEndSfx);

@@ -62,6 +62,9 @@ public sealed partial class MainGameController : Component
     /// <summary>The end panel's Replay, which takes the focus after a lost shift.</summary>
     public SceneObject? replayButton;
 
+    /// <summary>The end panel's Menu; after a lost shift it closes up beside Replay.</summary>
+    public SceneObject? menuButton;
+
     /// <summary>The end panel's line saying what the shift came to: the prize paid, or earned against the goal.</summary>
     public SceneObject? endResultText;
 

@@ -44,6 +44,15 @@ public sealed class GameLoopTests
         Assert.True(game.Named("EndPanel").ActiveSelf);
         Assert.False(game.Named("End-Next").ActiveSelf || game.Named("End-Career").ActiveSelf);
         Assert.Equal("Earned $0 of $100000: $100000 short", game.Label(game.Named("EndResult")));
+
+        // The two buttons left close up in one row under the result, with no hole where the win's buttons stand.
+        var menu = game.Named("End-Menu").Transform.Position;
+        var replay = game.Named("End-Restart").Transform.Position;
+        var result = game.Named("EndResult").Transform.Position;
+        Assert.Equal(menu.Y, replay.Y, 3);
+        Assert.InRange(replay.X - menu.X, 2.9f, 3.6f);
+        Assert.Equal(game.Named("EndCard").Transform.Position.X, (menu.X + replay.X) / 2f, 3);
+        Assert.InRange(result.Y - menu.Y, 1f, 1.5f);
         Assert.Same(game.Controller().endGameTextures[1], game.Named("EndStatus").GetComponent<Engine.Rendering.MeshRenderer>()!.Material.MainTexture);
 
         game.Run(3f);
