@@ -167,8 +167,9 @@ public sealed class ControlsPage : Component
 
         // One key or button does one thing: a key taken from another action leaves that slot empty,
         // a gamepad button swaps with the one this action had (every action keeps a button).
+        // Only the page's rows take part: the diner's own keys belong to the other half of the game and never meet these.
         var before = bindings[action];
-        for (int i = 0; i < InputBindings.Count; i++)
+        for (int i = 0; i < cells.Length / 3 && i < InputBindings.Count; i++)
         {
             var other = bindings[(InputAction)i];
             bool keyClash = key != Key.None && (other.Key == key || other.AltKey == key);

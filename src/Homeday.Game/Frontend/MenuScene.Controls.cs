@@ -9,7 +9,7 @@ namespace Homeday.Game.Frontend;
 /// <summary>The settings' controls page: the walking and driving actions with their keys and gamepad buttons.</summary>
 public static partial class MenuScene
 {
-    // The words for each action of the bindings table, in its order; walking first, then the car.
+    // The words for the walking and driving actions, the first rows of the bindings table in its order (the diner's keys are not shown).
     private static readonly string[] ActionNames =
     [
         "Forward / gas",
@@ -37,8 +37,8 @@ public static partial class MenuScene
         Heading(card, "AltKeyHeading", "Other key", CellX[1]);
         Heading(card, "PadHeading", "Gamepad", CellX[2]);
 
-        var cells = new UiButton?[InputBindings.Count * 3];
-        for (int row = 0; row < InputBindings.Count; row++)
+        var cells = new UiButton?[ActionNames.Length * 3];
+        for (int row = 0; row < ActionNames.Length; row++)
         {
             float y = FirstRow + (row * RowStep);
             MenuStyle.Text(card, "ActionLabel" + row, ActionNames[row], 28, FrontendPalette.Ink, UiPlace.TopLeft(48, y, 250, CellH), TextAlign.Left);

@@ -23,4 +23,10 @@ public enum InputAction
 
     /// <summary>Pause or go back (Escape by default).</summary>
     Pause,
+
+    /// <summary>Pause or resume the diner's shift (P by default, the gamepad's B); Escape let go does it too, through <see cref="Pause"/>.</summary>
+    DinerPause,
+
+    /// <summary>Restart the diner's shift, asked first: a second press within two seconds restarts (R by default, no gamepad button).</summary>
+    DinerRestart,
 }

@@ -21,7 +21,12 @@ public sealed class InputBindings
         new(InputAction.Run,         Key.LeftShift, Key.RightShift, GamepadButton.A),
         new(InputAction.Aim,         Key.None,      Key.None,      GamepadButton.LeftShoulder),
         new(InputAction.Pause,       Key.Escape,    Key.None,      GamepadButton.Start),
+        new(InputAction.DinerPause,  Key.P,         Key.None,      GamepadButton.B),
+        new(InputAction.DinerRestart, Key.R,        Key.None,      NoPad),
     ];
+
+    /// <summary>The gamepad column of an action no gamepad button is bound to (stored as "None").</summary>
+    public const GamepadButton NoPad = GamepadButton.Count;
 
     private readonly InputBinding[] bindings = (InputBinding[])Defaults.Clone();
 
@@ -46,7 +51,7 @@ public sealed class InputBindings
         var b = bindings[(int)action];
         return (b.Key != Key.None && input.IsDeviceKeyDown(b.Key))
             || (b.AltKey != Key.None && input.IsDeviceKeyDown(b.AltKey))
-            || input.IsGamepadDown(b.Pad);
+            || (b.Pad != NoPad && input.IsGamepadDown(b.Pad));
     }
 
     /// <summary>Reads every action stored under keyOf(action); a missing entry keeps the default, a bad one is logged and keeps the default.</summary>
@@ -80,7 +85,7 @@ public sealed class InputBindings
         for (int i = 0; i < bindings.Length; i++)
         {
             var b = bindings[i];
-            prefs.SetText(keyOf(b.Action), b.Key + "," + b.AltKey + "," + b.Pad);
+            prefs.SetText(keyOf(b.Action), b.Key + "," + b.AltKey + "," + (b.Pad == NoPad ? nameof(Key.None) : b.Pad.ToString()));
         }
     }
 
@@ -88,9 +93,11 @@ public sealed class InputBindings
     {
         binding = default;
         var parts = text.Split(',');
+        var pad = NoPad;
         if (parts.Length != 3
-            || !TryEnum(parts[0], out Key key) || !TryEnum(parts[1], out Key alt) || !TryEnum(parts[2], out GamepadButton pad)
-            || key == Key.Count || alt == Key.Count || pad == GamepadButton.Count)
+            || !TryEnum(parts[0], out Key key) || !TryEnum(parts[1], out Key alt)
+            || (parts[2].Trim() != nameof(Key.None) && !TryEnum(parts[2], out pad))
+            || key == Key.Count || alt == Key.Count || (pad == NoPad && parts[2].Trim() != nameof(Key.None)))
         {
             return false;
         }

@@ -41,6 +41,8 @@ public sealed class TouchControls : Component
             new VirtualButton(InputAction.Run) { OnScreen = [() => RunButton] },
             new VirtualButton(InputAction.Aim) { Pointer = MouseButton.Secondary, OnScreen = [() => AimButton] },
             new VirtualButton(InputAction.Pause),
+            new VirtualButton(InputAction.DinerPause),
+            new VirtualButton(InputAction.DinerRestart),
         ];
         heldNow = new bool[Buttons.Length];
     }

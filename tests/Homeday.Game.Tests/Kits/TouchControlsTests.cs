@@ -124,6 +124,7 @@ public class TouchControlsTests
         table.Set(InputAction.MoveForward, Key.I, Key.None, GamepadButton.Y);
         table.Save(h.Prefs, Keys.Binding);
         Assert.Equal("I,None,Y", h.Prefs.GetText("Binding_MoveForward"));
+        Assert.Equal("R,None,None", h.Prefs.GetText("Binding_DinerRestart"));
 
         h.Prefs.SetText(Keys.Binding(InputAction.Run), "LeftShift,99,A");
         h.Prefs.SetText(Keys.Binding(InputAction.MoveBack), "Banana");
@@ -132,6 +133,7 @@ public class TouchControlsTests
         Assert.Equal(new InputBinding(InputAction.MoveForward, Key.I, Key.None, GamepadButton.Y), loaded[InputAction.MoveForward]);
         Assert.Equal(InputBindings.DefaultOf(InputAction.Run), loaded[InputAction.Run]);
         Assert.Equal(InputBindings.DefaultOf(InputAction.MoveBack), loaded[InputAction.MoveBack]);
+        Assert.Equal(new InputBinding(InputAction.DinerRestart, Key.R, Key.None, InputBindings.NoPad), loaded[InputAction.DinerRestart]);
         Assert.Equal(2, h.Lines.Lines.Count(l => l.Line.Contains("is not understood", StringComparison.Ordinal)));
 
         // A rebound key walks; the game reads the action, whatever key holds it.

@@ -3,6 +3,8 @@ using Homeday.Engine.Core;
 using Homeday.Game.Restaurant.Customers;
 using Homeday.Game.Restaurant.Hud;
 using Homeday.Game.Restaurant.Shift;
+using Homeday.Game.Services;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Restaurant.Scene;
 
@@ -54,6 +56,7 @@ public static class RestaurantScene
 
         RestaurantPanels.Guide(world);
         var pauseObject = world.Create("PauseManager");
+        pauseObject.Add(new ActionKeys()).Bindings.Load(world.Prefs, Keys.Binding, world.Log);
         pauseObject.Add(new PauseManager { pausePlane = RestaurantPanels.PausePage(world), restartNote = RestaurantPanels.RestartNote(world) });
     }
 }

@@ -1,13 +1,14 @@
 using Homeday.Engine.Core;
-using Homeday.Engine.Input;
 using Homeday.Game.Restaurant.Look;
 using Homeday.Game.Services;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Restaurant.Shift;
 
 /// <summary>
 /// The restaurant's pause page and every button of the pause page and the end panel: pauses and
-/// resumes, restarts and leaves. P and Escape pause; R restarts only when pressed again within two
+/// resumes, restarts and leaves. P and Escape pause (the bindings table's actions, so a rebound key
+/// follows); R restarts only when pressed again within two
 /// seconds, as a note on screen says, so one stray key never throws a shift away. Every way out of the
 /// scene first leaves the pause, so the next scene runs at full speed with its sound on.
 /// </summary>
@@ -49,16 +50,26 @@ public sealed class PauseManager : Component, IScreenButtons
         restartNote?.SetActive(false);
     }
 
-    /// <summary>Every frame: a released tap on a button, then the P, Escape and R keys.</summary>
+    /// <summary>
+    /// Every frame: a released tap on a button, then the actions of the bindings table: the diner's
+    /// pause (P, the gamepad's B) going down or the Pause action (Escape) going up toggles the pause,
+    /// and the diner's restart (R) asks, or restarts when asked already.
+    /// </summary>
     protected override void OnFrame()
     {
         touchManager();
-        if (Input.WasKeyPressed(Key.P) || Input.WasKeyReleased(Key.Escape) || Input.WasGamepadPressed(GamepadButton.B))
+        var actions = World.Services.Get<PlayerInput>();
+        if (actions == null)
+        {
+            return;
+        }
+
+        if (actions.Consume(InputAction.DinerPause) || actions.WasReleased(InputAction.Pause))
         {
             togglePause();
         }
 
-        if (Input.WasKeyPressed(Key.R))
+        if (actions.Consume(InputAction.DinerRestart))
         {
             askRestart();
         }

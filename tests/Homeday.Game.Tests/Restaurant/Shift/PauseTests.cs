@@ -78,6 +78,53 @@ public sealed class PauseTests
         Assert.Equal(1f, game.World.Audio.Volume);
     }
 
+    [Theory]
+    [InlineData(null, null, "P", "T")]
+    [InlineData("K,None,B", "T,None,None", "K", "R")]
+    public void The_pause_and_the_restart_are_the_bindings_tables_actions_so_a_rebound_key_follows(string? pause, string? restart, string pauseKey, string idleKey)
+    {
+        var game = RestaurantWorld.Career(1, p =>
+        {
+            if (pause != null)
+            {
+                p.SetText(Keys.Binding(Homeday.Kits.Touch.InputAction.DinerPause), pause);
+                p.SetText(Keys.Binding(Homeday.Kits.Touch.InputAction.DinerRestart), restart!);
+            }
+        });
+        var restartKey = Enum.Parse<Key>(restart == null ? "R" : restart[..restart.IndexOf(',', StringComparison.Ordinal)]);
+
+        game.PressKey(Enum.Parse<Key>(idleKey));
+        game.PressKey(Enum.Parse<Key>(idleKey));
+        AssertPaused(game, false);
+        Assert.False(game.Named("RestartNote").ActiveSelf);
+
+        game.PressKey(Enum.Parse<Key>(pauseKey));
+        AssertPaused(game, true);
+        game.Input.SetGamepad(GamepadButton.B, true);
+        game.Step();
+        game.Input.SetGamepad(GamepadButton.B, false);
+        game.Step();
+        AssertPaused(game, false);
+
+        // Escape acts when it is let go: held down, it changes nothing yet.
+        game.Input.SetKey(Key.Escape, true);
+        game.Step(3);
+        AssertPaused(game, false);
+        game.Input.SetKey(Key.Escape, false);
+        game.Step();
+        AssertPaused(game, true);
+        game.PressKey(Key.Escape);
+        AssertPaused(game, false);
+
+        MainGameController.totalMoneyMade = 40;
+        game.PressKey(restartKey);
+        Assert.True(game.Named("RestartNote").ActiveSelf);
+        game.PressKey(restartKey);
+        game.Step();
+        Assert.Equal(0, MainGameController.totalMoneyMade);
+        Assert.DoesNotContain(game.Lines.Lines, l => l.Line.Contains("Controls:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void R_asks_first_and_restarts_only_on_a_second_press_within_two_seconds()
     {
