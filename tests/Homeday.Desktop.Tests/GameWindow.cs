@@ -14,6 +14,8 @@ public sealed class GameWindow : IDisposable
     private readonly object gate = new();
     private readonly VirtualDisplay display;
     private readonly FrameCounter? frames;
+    private readonly object inputGate = new();
+    private Process? input;
     private readonly DateTime found;
 
     internal GameWindow(Process process, VirtualDisplay display, string dataDirectory, string workingDirectory)
@@ -137,7 +139,9 @@ public sealed class GameWindow : IDisposable
     public void MoveMouse(double x, double y)
     {
         var (sx, sy) = ToScreen(x, y);
-        Xdotool("mousemove", "--sync", sx.ToString(CultureInfo.InvariantCulture), sy.ToString(CultureInfo.InvariantCulture));
+        // No --sync: it waits for a motion that never comes when the pointer is there already; the one
+        // input connection keeps the order of moves and presses anyway.
+        Xdotool("mousemove", sx.ToString(CultureInfo.InvariantCulture), sy.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The pictures the window has put up so far (-1 where the display does not report them).</summary>
@@ -226,7 +230,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Resizes the window (the picture letterboxes into the new size).</summary>
     public void Resize(int width, int height)
     {
-        Xdotool("windowsize", "--sync", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        var r = Tool("xdotool", "windowsize", "--sync", WindowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        if (r.ExitCode != 0)
+        {
+            throw new InvalidOperationException("xdotool windowsize failed: " + r.Error);
+        }
+
         WaitFrames(3, 400);
     }
 
@@ -262,6 +271,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         frames?.Dispose();
+        StopInput();
         try
         {
             if (!Process.HasExited)
@@ -280,13 +290,52 @@ public sealed class GameWindow : IDisposable
 
     private (int ExitCode, string Output, string Error) Tool(string name, params string[] args) => DesktopHarness.ToolOn(display.Name, name, args);
 
+    // Input goes through one xdotool that reads its commands line by line: a key let go arrives
+    // when the test lets go, not after a process start that a loaded machine can make slow.
     private void Xdotool(params string[] args)
     {
-        var r = Tool("xdotool", args);
-        if (r.ExitCode != 0)
+        lock (inputGate)
         {
-            throw new InvalidOperationException("xdotool " + string.Join(' ', args) + " failed: " + r.Error);
+            if (input == null)
+            {
+                var start = new ProcessStartInfo("xdotool") { RedirectStandardInput = true, RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+                start.ArgumentList.Add("-");
+                start.Environment["DISPLAY"] = display.Name;
+                input = Process.Start(start)!;
+                input.ErrorDataReceived += (_, e) => Collect(e.Data == null ? null : "xdotool: " + e.Data);
+                input.OutputDataReceived += (_, _) => { };
+                input.BeginErrorReadLine();
+                input.BeginOutputReadLine();
+            }
+
+            if (input.HasExited)
+            {
+                throw new InvalidOperationException("xdotool stopped taking input on " + display.Name + " (" + string.Join(' ', args) + ")");
+            }
+
+            input.StandardInput.WriteLine(string.Join(' ', args));
+            input.StandardInput.Flush();
         }
+    }
+
+    private void StopInput()
+    {
+        try
+        {
+            if (input is { HasExited: false })
+            {
+                input.StandardInput.Close();
+                if (!input.WaitForExit(2000))
+                {
+                    input.Kill();
+                }
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+        }
+
+        input?.Dispose();
     }
 
     private void Collect(string? line)
