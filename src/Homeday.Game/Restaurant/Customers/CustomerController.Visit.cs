@@ -176,7 +176,8 @@ public sealed partial class CustomerController
             yield return Wait.Frame;
         }
 
-        // Back into the controller's pool for a later arrival, rather than cloned anew each time.
+        // Back into the controller's pool for a later arrival, rather than cloned anew each time; the pictures go back first, for whoever comes next.
+        returnPictures();
         var controller = gameController?.GetComponent<MainGameController>();
         if (controller != null)
         {
@@ -220,21 +221,22 @@ public sealed partial class CustomerController
         }
     }
 
-    // Each picture the bubble may show this shift (its dishes, their ingredients, the drinks) is cloned
-    // with the customer while the scene loads and kept hidden; anything else is cloned on first need.
-    private SceneObject?[] dishPictures = Array.Empty<SceneObject?>();
-    private SceneObject?[] drinkPictures = Array.Empty<SceneObject?>();
-    private SceneObject?[] iconPictures = Array.Empty<SceneObject?>();
+    // The pictures this visit's bubble shows, lent by the shift's shared pictures and given back when it walks out.
+    private BubblePictures pictures = new();
+    private readonly List<(Template Kind, SceneObject Picture)> borrowed = new(8);
 
     private static readonly string[] IconNames = { "helperIngredient #0", "helperIngredient #1", "helperIngredient #2", "helperIngredient #3", "helperIngredient #4", "helperIngredient #5", "helperIngredient #6", "helperIngredient #7" };
 
-    private void buildPictures()
+    /// <summary>
+    /// Called by the game controller while the scene loads, for as many customers as there are
+    /// seats: this one borrows a picture of each thing it may be asked for this shift (its dishes,
+    /// their ingredients, the drinks), so they are made now; the controller then has them given back.
+    /// </summary>
+    public void stockPictures()
     {
-        dishPictures = new SceneObject?[availableProducts.Length];
-        drinkPictures = new SceneObject?[availableSideReqs.Length];
-        iconPictures = new SceneObject?[availableIngredients.Length];
         var anchor = positionDummy != null ? positionDummy.Transform.Position : Transform.Position;
         var dishes = RestaurantShift.Current.Settings.Dishes;
+        var used = new bool[availableIngredients.Length];
         for (int d = 0; d < availableProducts.Length; d++)
         {
             if (templateNeeds != 0 ? d != templateNeeds : dishes.Count > 0 && !dishes.Contains(d + 1))
@@ -246,9 +248,10 @@ public sealed partial class CustomerController
             for (int i = 0; recipe != null && i < recipe.ingredientsIDs.Count && i < helperIngredientDummies.Length; i++)
             {
                 int id = recipe.ingredientsIDs[i];
-                if (id >= 1 && id <= iconPictures.Length)
+                if (id >= 1 && id <= used.Length && !used[id - 1])
                 {
-                    iconPictures[id - 1] ??= ingredientIcon(availableIngredients[id - 1], i, helperIngredientDummies[i].Transform.Position, requestBubble?.Transform);
+                    used[id - 1] = true;
+                    iconPicture(id, i);
                 }
             }
         }
@@ -257,33 +260,49 @@ public sealed partial class CustomerController
         {
             drinkPicture(k, anchor + new Vector3(0f, -0.65f, 0f));
         }
+    }
 
-        hideParts();
+    /// <summary>Gives every picture of this visit back to the shift's pictures, hidden.</summary>
+    public void returnPictures()
+    {
+        foreach (var (kind, picture) in borrowed)
+        {
+            pictures.Return(kind, picture);
+        }
+
+        borrowed.Clear();
+    }
+
+    private SceneObject lent(Template kind, SceneObject picture)
+    {
+        borrowed.Add((kind, picture));
+        return picture;
     }
 
     private SceneObject dishPicture(int d, Vector3 anchor)
     {
-        if (dishPictures[d] is { } kept)
+        var kind = availableProducts[d];
+        if (pictures.TryLend(kind, requestBubble?.Transform) is { } kept)
         {
-            return kept;
+            return lent(kind, kept);
         }
 
-        var image = Clone(availableProducts[d], anchor, MathX.Euler(90f, 180f, 0f));
+        var image = Clone(kind, anchor, MathX.Euler(90f, 180f, 0f));
         image.Name = "customerNeeds";
         image.Transform.LocalScale = new Vector3(0.18f, 0.1f, 0.13f);
         image.Transform.SetParent(requestBubble?.Transform);
-        dishPictures[d] = image;
-        return image;
+        return lent(kind, pictures.Made(kind, image));
     }
 
     private SceneObject drinkPicture(int k, Vector3 at)
     {
-        if (drinkPictures[k] is { } kept)
+        var kind = availableSideReqs[k];
+        if (pictures.TryLend(kind, requestBubble?.Transform) is { } kept)
         {
-            return kept;
+            return lent(kind, kept);
         }
 
-        var drink = Clone(availableSideReqs[k], at, MathX.Euler(0f, 180f, 0f));
+        var drink = Clone(kind, at, MathX.Euler(0f, 180f, 0f));
         drink.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
         drink.Transform.SetParent(requestBubble?.Transform);
         var mover = drink.GetComponent<SideRequestMover>();
@@ -297,27 +316,23 @@ public sealed partial class CustomerController
             mover.Enabled = false;
         }
 
-        drinkPictures[k] = drink;
-        return drink;
+        return lent(kind, pictures.Made(kind, drink));
+    }
+
+    private SceneObject iconPicture(int id, int slot)
+    {
+        var kind = availableIngredients[id - 1];
+        if (pictures.TryLend(kind, requestBubble?.Transform) is { } kept)
+        {
+            return lent(kind, kept);
+        }
+
+        return lent(kind, pictures.Made(kind, ingredientIcon(kind, slot, helperIngredientDummies[slot].Transform.Position, requestBubble?.Transform)));
     }
 
     private void hideParts()
     {
-        foreach (var part in dishPictures)
-        {
-            part?.SetActive(false);
-        }
-
-        foreach (var part in drinkPictures)
-        {
-            part?.SetActive(false);
-        }
-
-        foreach (var part in iconPictures)
-        {
-            part?.SetActive(false);
-        }
-
+        returnPictures();
         helperIngredients.Clear();
         productImage = null;
         sideReq = null;
@@ -357,12 +372,12 @@ public sealed partial class CustomerController
         for (int i = 0; i < productIngredients; i++)
         {
             int id = productIngredientsIDs[i];
-            if (id < 1 || id > iconPictures.Length || i >= helperIngredientDummies.Length)
+            if (id < 1 || id > availableIngredients.Length || i >= helperIngredientDummies.Length)
             {
                 continue;
             }
 
-            var icon = iconPictures[id - 1] ??= ingredientIcon(availableIngredients[id - 1], i, helperIngredientDummies[i].Transform.Position, requestBubble?.Transform);
+            var icon = iconPicture(id, i);
 
             // A recipe names each ingredient once, so one icon per ingredient serves every slot.
             icon.SetActive(true);

@@ -135,7 +135,7 @@ public sealed partial class CustomerController : Component
 
     /// <summary>
     /// When cloned (the game controller fills its pool while the scene loads): its looks and parts are
-    /// noted, its name drawn, its order lines and bubble pictures made, all once; a visit begins when
+    /// noted, its name drawn and its order lines made, all once; a visit begins when
     /// the controller seats it.
     /// </summary>
     protected override void OnCreated()
@@ -152,7 +152,7 @@ public sealed partial class CustomerController : Component
         customerName = "Customer_" + RestaurantRandom.source.Next(100, 10000).ToString(CultureInfo.InvariantCulture);
         SceneObject.Name = customerName;
         lines = new CustomerLines(customerName, availableProducts, availableSideReqs, customerPatience);
-        buildPictures();
+        pictures = World.Services.Get<BubblePictures>() ?? pictures;
     }
 
     // What this customer says in the log, made once: a pooled customer comes back as the same person.

@@ -167,9 +167,16 @@ public sealed partial class MainGameController : Component
         }
     }
 
-    // As many of each look as there are seats, made while the scene loads, so an arrival clones nothing.
+    // As many of each look as there are seats, and a set of bubble pictures per seat, made while the
+    // scene loads, so an arrival clones nothing.
     private void fillCustomerPool()
     {
+        if (World.Services.Get<BubblePictures>() == null)
+        {
+            World.Services.Add(new BubblePictures());
+        }
+
+        var stocking = new List<CustomerController>();
         foreach (var template in customers)
         {
             var idle = poolOf(template);
@@ -182,8 +189,26 @@ public sealed partial class MainGameController : Component
                 }
 
                 controller.template = template;
-                controller.SceneObject.SetActive(false);
+                if (stocking.Count < availableSeatForCustomers.Length)
+                {
+                    controller.stockPictures();
+                    stocking.Add(controller);
+                }
+
                 idle.Push(controller);
+            }
+        }
+
+        foreach (var controller in stocking)
+        {
+            controller.returnPictures();
+        }
+
+        foreach (var idle in idleCustomers.Values)
+        {
+            foreach (var controller in idle)
+            {
+                controller.SceneObject.SetActive(false);
             }
         }
     }

@@ -194,6 +194,9 @@ public sealed class CustomerTests
         Assert.True(people.Count <= templates * seats && people.Count < arrivals / 2, people.Count + " customers for " + arrivals + " arrivals");
         Assert.Equal(objects, game.World.Objects.Count);
 
+        // The bubbles' pictures are shared: one of each dish per seat, not one per customer.
+        Assert.Equal(seats * Homeday.Game.Restaurant.Scene.Dishes.Templates.Length, game.World.Objects.Count(o => o.Name == "customerNeeds"));
+
         // A customer seated again wants a whole new order and is served like a first-timer.
         var c = game.SeatedCustomer();
         Assert.False(c.isLeaving || c.mainOrderIsFulfilled || c.sideRequestIsFulfilled);
