@@ -13,8 +13,9 @@ namespace Homeday.Kits.Walker;
 /// <see cref="MinPitch"/> and <see cref="MaxPitch"/>), eases after the target and pulls in where a
 /// solid wall would come between. Given a spot to keep in view (<see cref="Keep"/>), it backs off,
 /// up to <see cref="MaxDistance"/>, until every one of <see cref="KeepPoints"/> shows inside
-/// <see cref="SafeArea"/> (leaning towards the spot where backing off alone will not do), and eases
-/// back in as the spot comes closer. It moves in the after-frame
+/// <see cref="SafeArea"/> and outside every rect of <see cref="Covered"/>, leaning towards the spot
+/// by up to <see cref="EasyLean"/> at each distance (none by default, so she stays in the middle) and
+/// further only where backing off will not do, and eases back in as the spot comes closer. It moves in the after-frame
 /// step, so it follows every mover of the frame.
 /// </summary>
 public sealed class FollowCamera : Component
@@ -24,6 +25,7 @@ public sealed class FollowCamera : Component
     private Vector3 focus;
     private float zoom;
     private float lean;
+    private Vector3 leanTowards;
     private Camera? lens;
 
     /// <summary>The transform followed (the mother, the car).</summary>
@@ -59,11 +61,17 @@ public sealed class FollowCamera : Component
     /// <summary>Offsets from <see cref="Keep"/> in world units that must all show inside <see cref="SafeArea"/>.</summary>
     public Vector3[] KeepPoints { get; set; } = { Vector3.Zero };
 
-    /// <summary>The part of the reference screen the kept points must show in (the screen less what covers it).</summary>
+    /// <summary>The part of the reference screen the kept points must show in.</summary>
     public RectF SafeArea { get; set; } = new(0f, 0f, Screen.Width, Screen.Height);
+
+    /// <summary>Parts of the screen that hide what lies under them (panels, cards), kept points stay out of; the list is read, never changed.</summary>
+    public IReadOnlyList<RectF> Covered { get; set; } = Array.Empty<RectF>();
 
     /// <summary>Farthest the camera backs off to keep <see cref="Keep"/> in view.</summary>
     public float MaxDistance { get; set; } = 36f;
+
+    /// <summary>Share of the way towards the kept spot the view may lean at a distance before it backs off further.</summary>
+    public float EasyLean { get; set; }
 
     /// <summary>How quickly the distance follows what keeping the spot in view asks (per second).</summary>
     public float ZoomStiffness { get; set; } = 4f;
@@ -110,9 +118,24 @@ public sealed class FollowCamera : Component
         zoom += (wanted - zoom) * k;
         lean += (leaning - lean) * k;
         placed = true;
-        var centre = Keep == null ? focus : Vector3.Lerp(focus, Keep.Position + new Vector3(0f, FocusHeight, 0f), lean);
-        float distance = ClearDistance(centre, back, zoom);
-        Transform.Position = centre + (back * distance);
+        if (Keep != null)
+        {
+            leanTowards = Keep.Position + new Vector3(0f, FocusHeight, 0f);
+        }
+
+        // Without a spot the lean eases back to her from the last one.
+        var centre = Vector3.Lerp(focus, leanTowards, lean);
+
+        // Pulled in where a solid stands between her and the camera, so she is never hidden.
+        var at = centre + (back * zoom);
+        var way = at - focus;
+        float length = way.Length();
+        if (length > 1e-3f)
+        {
+            at = focus + (way * (ClearDistance(focus, way / length, length) / length));
+        }
+
+        Transform.Position = at;
         Transform.Rotation = rotation;
     }
 
@@ -121,22 +144,28 @@ public sealed class FollowCamera : Component
     private (float Distance, float Lean) Fit(Vector3 back, Quaternion rotation)
     {
         lens ??= GetComponent<Camera>();
-        if (Keep == null || lens == null || KeepPoints.Length == 0)
+        if (Keep == null || Target == null || lens == null || KeepPoints.Length == 0)
         {
             return (Distance, 0f);
         }
 
         var spot = Keep.Position;
+        var towards = spot + new Vector3(0f, FocusHeight, 0f);
         Transform.Rotation = rotation;
-        for (int step = 0; step <= 4; step++)
+
+        // First the nearest distance at which a little lean will do, then any lean at all.
+        for (int pass = 0; pass < 2; pass++)
         {
-            float leaning = step * 0.25f;
-            var centre = Vector3.Lerp(focus, spot + new Vector3(0f, FocusHeight, 0f), leaning);
             for (float d = Distance; d < MaxDistance; d += 0.5f)
             {
-                if (Shows(spot, centre + (back * d)))
+                for (float leaning = pass == 0 ? 0f : EasyLean + 0.1f; leaning <= (pass == 0 ? EasyLean : 1f) + 1e-3f; leaning += 0.1f)
                 {
-                    return (d, leaning);
+                    var centre = Vector3.Lerp(focus, towards, leaning);
+                    var from = centre + (back * d);
+                    if (Shows(spot, from) && InSight(from))
+                    {
+                        return (d, leaning);
+                    }
                 }
             }
         }
@@ -148,16 +177,45 @@ public sealed class FollowCamera : Component
     {
         Transform.Position = from;
         var safe = SafeArea;
-        for (int i = 0; i < KeepPoints.Length; i++)
+
+        // She stays in the picture too, head and feet.
+        for (int k = 0; k < 2; k++)
         {
-            var p = lens!.WorldToScreenPoint(spot + KeepPoints[i]);
-            if (p.Z <= 0f || !safe.Contains(new Vector2(p.X, p.Y)))
+            var me = lens!.WorldToScreenPoint(Target!.Position + new Vector3(0f, k * 1.7f, 0f));
+            if (me.Z <= 0f || !safe.Contains(new Vector2(me.X, me.Y)))
             {
                 return false;
             }
         }
 
+        for (int i = 0; i < KeepPoints.Length; i++)
+        {
+            var p = lens!.WorldToScreenPoint(spot + KeepPoints[i]);
+            var at = new Vector2(p.X, p.Y);
+            if (p.Z <= 0f || !safe.Contains(at))
+            {
+                return false;
+            }
+
+            var covered = Covered;
+            for (int c = 0; c < covered.Count; c++)
+            {
+                if (covered[c].Contains(at))
+                {
+                    return false;
+                }
+            }
+        }
+
         return true;
+    }
+
+    // Whether nothing solid stands between her and a place for the camera.
+    private bool InSight(Vector3 from)
+    {
+        var way = from - focus;
+        float length = way.Length();
+        return length < 1e-3f || ClearDistance(focus, way / length, length) >= length;
     }
 
     // The nearest solid that is not the target itself, less a little room.

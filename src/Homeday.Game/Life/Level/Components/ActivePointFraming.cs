@@ -1,5 +1,6 @@
 using System.Numerics;
 using Homeday.Engine.Core;
+using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
 using Homeday.Game.Life.Level.Scene;
 using Homeday.Game.Life.Level.Ui;
@@ -9,65 +10,51 @@ namespace Homeday.Game.Life.Level.Components;
 
 /// <summary>
 /// Tells the mother's camera which task point to keep in view: the active one of the level being
-/// played, its whole ring and its number, inside the part of the screen the HUD and any card shown
-/// over play (a checklist, a speech bubble) leave free. It runs in the frame step, before the camera
+/// played, its whole ring and its number, on screen and clear of the HUD's cards and of any card shown
+/// over play (a checklist, a speech bubble). It runs in the frame step, before the camera
 /// moves in the after-frame step.
 /// </summary>
 public sealed class ActivePointFraming : Component
 {
-    // The ring's rim on four sides and the number floating over the point, from the point's origin.
-    private static readonly Vector3[] Shown =
-    {
-        new(-GamePlayScene.PointSize / 2f, 0f, 0f), new(GamePlayScene.PointSize / 2f, 0f, 0f),
-        new(0f, 0f, -GamePlayScene.PointSize / 2f), new(0f, 0f, GamePlayScene.PointSize / 2f),
-        new(-0.35f, GamePlayScene.NumberHeight + 0.45f, 0f), new(0.35f, GamePlayScene.NumberHeight + 0.45f, 0f),
-        new(0f, GamePlayScene.NumberHeight - 0.45f, 0f),
-    };
+    // Twelve points round the ring's rim and the number floating over the point, from the point's origin.
+    private static readonly Vector3[] Shown = Outline();
 
+    // How far a kept point stays from the screen's edges and from what covers it.
+    private const float Edge = 16f, Gap = 12f;
+
+    private readonly List<RectF> covered = new();
     private TaskFlowController? flow;
 
     public FollowCamera? view;
     public IReadOnlyList<UiElement> covers = Array.Empty<UiElement>();
 
-    /// <summary>The play area less the biggest side of it left by each card shown over play.</summary>
-    public static RectF Free(RectF area, IReadOnlyList<UiElement> cards)
+    private static Vector3[] Outline()
     {
-        const float gap = 12f;
-        for (int i = 0; i < cards.Count; i++)
+        var points = new Vector3[15];
+        for (int i = 0; i < 12; i++)
         {
-            if (!cards[i].IsLive)
-            {
-                continue;
-            }
-
-            var c = cards[i].ScreenRect;
-            float left = c.X - gap, right = c.X + c.Width + gap, top = c.Y - gap, bottom = c.Y + c.Height + gap;
-            if (left >= area.X + area.Width || right <= area.X || top >= area.Y + area.Height || bottom <= area.Y)
-            {
-                continue;
-            }
-
-            RectF best = default;
-            Keep(ref best, new RectF(area.X, area.Y, left - area.X, area.Height));
-            Keep(ref best, new RectF(right, area.Y, area.X + area.Width - right, area.Height));
-            Keep(ref best, new RectF(area.X, area.Y, area.Width, top - area.Y));
-            Keep(ref best, new RectF(area.X, bottom, area.Width, area.Y + area.Height - bottom));
-            area = best;
+            float a = i * MathF.PI / 6f;
+            points[i] = new Vector3(MathF.Cos(a) * GamePlayScene.PointSize / 2f, 0f, MathF.Sin(a) * GamePlayScene.PointSize / 2f);
         }
 
-        return area;
+        points[12] = new Vector3(-0.35f, GamePlayScene.NumberHeight + 0.45f, 0f);
+        points[13] = new Vector3(0.35f, GamePlayScene.NumberHeight + 0.45f, 0f);
+        points[14] = new Vector3(0f, GamePlayScene.NumberHeight - 0.45f, 0f);
+        return points;
     }
 
-    /// <summary>Called before the first frame: the camera learns what to keep in view.</summary>
+    /// <summary>Called before the first frame: the camera learns what to keep in view and where.</summary>
     protected override void OnFirstFrame()
     {
         if (view != null)
         {
             view.KeepPoints = Shown;
+            view.SafeArea = new RectF(Edge, Edge, Screen.Width - (2f * Edge), Screen.Height - (2f * Edge));
+            view.Covered = covered;
         }
     }
 
-    /// <summary>Called every frame: the active point, or nothing once the level's points are done.</summary>
+    /// <summary>Called every frame: the active point, or nothing once the level's points are done, and what covers the screen now.</summary>
     protected override void OnFrame()
     {
         if (view == null)
@@ -82,14 +69,14 @@ public sealed class ActivePointFraming : Component
 
         var point = flow?.activeTask_Obj;
         view.Keep = point != null && point.ActiveInHierarchy ? point.Transform : null;
-        view.SafeArea = Free(LevelUiBuilder.PlayArea, covers);
-    }
-
-    private static void Keep(ref RectF best, RectF candidate)
-    {
-        if (candidate.Width > 0f && candidate.Height > 0f && candidate.Width * candidate.Height > best.Width * best.Height)
+        covered.Clear();
+        for (int i = 0; i < covers.Count; i++)
         {
-            best = candidate;
+            if (covers[i].IsLive)
+            {
+                var r = covers[i].ScreenRect;
+                covered.Add(new RectF(r.X - Gap, r.Y - Gap, r.Width + (2f * Gap), r.Height + (2f * Gap)));
+            }
         }
     }
 }

@@ -63,7 +63,7 @@ public static partial class GamePlayScene
         var gm = managerObject.Add(new GameManager { uiManager = ui.Manager, timeText = ui.TimeText, gameplaysound = music });
         ui.Manager.gamemanager = gm;
 
-        BuildActors(world, gm, ui.OverlayCards, ui.KeysHint);
+        BuildActors(world, gm, ui.ScreenCards, ui.KeysHint);
         ui.KeysHint.car = gm.carPlayer;
         ui.Manager.player = gm.momPlayer?.GetComponent<Homeday.Game.Life.Character.PlayerController>();
         var arrow = BuildArrow(world, gm);

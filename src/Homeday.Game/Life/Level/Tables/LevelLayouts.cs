@@ -45,12 +45,12 @@ public static partial class LevelLayouts
                 Furniture(-7.5f, 4.8f, "Wardrobe"),
                 Step(-2, -2), Step(-4, 0.5f))),
 
-        new LevelLayout(2, "Breakfast Is Served", Place.Home, At(-2, -4), At(0, -5),
+        new LevelLayout(2, "Breakfast Is Served", Place.Home, At(-3, -1.5f), At(0, -5),
             Points(
                 P(-5, 3.8f, "Cook breakfast at the stove"),
                 P(-0.2f, 2.8f, "Serve breakfast on the table"),
-                P(4, 0, "Call the children to eat"),
-                P(1, -3, "Sit down together")),
+                P(3, 1.5f, "Call the children to eat"),
+                P(2, -1.2f, "Sit down together")),
             Props(
                 Later(PropKind.FlowPlaced, 0, 4.6f, 0, "Breakfast plate"),
                 Later(PropKind.ShownOnWin, 0, 6.2f, 0, "Children at the table"),

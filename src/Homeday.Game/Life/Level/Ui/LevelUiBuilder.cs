@@ -35,9 +35,6 @@ public static partial class LevelUiBuilder
     /// <summary>Canvas order of the fade: over everything the level draws.</summary>
     public const int FadeOrder = 30;
 
-    /// <summary>The part of the screen the HUD leaves to play: under the task card, countdown and pause button, over the story.</summary>
-    public static readonly RectF PlayArea = new(24f, 130f, 1232f, 500f);
-
     /// <summary>Builds the level UI into the world; every panel starts switched off except the intro.</summary>
     public static LevelUiParts Build(World world)
     {
@@ -76,15 +73,25 @@ public static partial class LevelUiBuilder
             PauseButton = pause,
             CookingWaitPanel = cooking,
             FoodMakeBar = bar,
-            OverlayCards = Cards(overlay),
+            ScreenCards = Cards(hud, overlay),
             KeysHint = hint,
         };
     }
 
-    // Each overlay's card: the named child of its full-screen holder.
-    private static List<UiElement> Cards(SceneObject overlay)
+    // The HUD's cards and buttons (not their shadows), and each overlay's card: the named child of its full-screen holder.
+    private static List<UiElement> Cards(SceneObject hud, SceneObject overlay)
     {
         var cards = new List<UiElement>();
+        for (int i = 0; i < hud.Transform.ChildCount; i++)
+        {
+            var top = hud.Transform.GetChild(i);
+            AddCard(cards, top.SceneObject);
+            for (int j = 0; j < top.ChildCount; j++)
+            {
+                AddCard(cards, top.GetChild(j).SceneObject);
+            }
+        }
+
         for (int i = 0; i < overlay.Transform.ChildCount; i++)
         {
             var holder = overlay.Transform.GetChild(i);
@@ -99,6 +106,14 @@ public static partial class LevelUiBuilder
         }
 
         return cards;
+    }
+
+    private static void AddCard(List<UiElement> cards, SceneObject o)
+    {
+        if (!o.Name.EndsWith("Shadow", StringComparison.Ordinal) && o.GetComponent<UiElement>() is { Stretch: false } card)
+        {
+            cards.Add(card);
+        }
     }
 
     private static (UiText Time, UiText Title, UiText Task, MissionTextTyping Mission, UiButton Pause) BuildHud(SceneObject canvas, UIManagerGame ui)

@@ -32,8 +32,8 @@ public sealed class LevelUiParts
     public required SceneObject CookingWaitPanel { get; init; }
 
 
-    /// <summary>The cards shown over play (checklists, picture list, speech bubbles, cooking wait), for the camera to keep the active point clear of.</summary>
-    public required IReadOnlyList<UiElement> OverlayCards { get; init; }
+    /// <summary>The HUD's cards and buttons and the cards shown over play (checklists, picture list, speech bubbles, cooking wait), for the camera to keep the active point clear of.</summary>
+    public required IReadOnlyList<UiElement> ScreenCards { get; init; }
 
     /// <summary>The keys reminder in the HUD's corner, told the controls table and the car by the scene's builder.</summary>
     public required KeysHint KeysHint { get; init; }
