@@ -214,7 +214,10 @@ public static class DesktopHarness
     private static (ProcessStartInfo Start, string DataDir) StartInfo(string display, string[] args)
     {
         // A working folder of its own shows whether anything is written where it should not be.
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false, WorkingDirectory = NewTempFolder() };
+        // Started from a background job, the run inherits Ctrl+C as ignored; the game gets it back, as from a terminal.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false, WorkingDirectory = NewTempFolder() };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(Executable);
         foreach (var a in args)
         {
