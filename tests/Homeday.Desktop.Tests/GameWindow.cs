@@ -129,20 +129,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>A reference point as a screen point.</summary>
-    public (int X, int Y) ToScreen(double x, double y)
-    {
-        var (left, top, scale) = PictureOnScreen();
-        return ((int)Math.Round(left + (x * scale)), (int)Math.Round(top + (y * scale)));
-    }
+    public (int X, int Y) ToScreen(double x, double y) => ToScreen(PictureOnScreen(), x, y);
 
     /// <summary>Moves the real pointer to a reference point.</summary>
-    public void MoveMouse(double x, double y)
-    {
-        var (sx, sy) = ToScreen(x, y);
-        // No --sync: it waits for a motion that never comes when the pointer is there already; the one
-        // input connection keeps the order of moves and presses anyway.
-        Xdotool("mousemove", sx.ToString(CultureInfo.InvariantCulture), sy.ToString(CultureInfo.InvariantCulture));
-    }
+    public void MoveMouse(double x, double y) => MoveTo(ToScreen(x, y));
 
     /// <summary>The pictures the window has put up so far (-1 where the display does not report them).</summary>
     public long FramesDrawn => frames?.Frames ?? -1;
@@ -190,13 +180,15 @@ public sealed class GameWindow : IDisposable
     /// <summary>Presses the primary button at one reference point, moves to another in small steps with real X input, and lets go.</summary>
     public void Drag(double fromX, double fromY, double toX, double toY, int steps = 5)
     {
-        MoveMouse(fromX, fromY);
+        // The window is looked up once: on a loaded machine every X tool started costs the game's clock time.
+        var at = PictureOnScreen();
+        MoveTo(ToScreen(at, fromX, fromY));
         WaitFrames(2, 80);
         Xdotool("mousedown", "1");
         WaitFrames(2, 80);
         for (int i = 1; i <= steps; i++)
         {
-            MoveMouse(fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
+            MoveTo(ToScreen(at, fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps)));
             WaitFrames(1, 40);
         }
 
@@ -239,10 +231,16 @@ public sealed class GameWindow : IDisposable
         WaitFrames(3, 400);
     }
 
-    /// <summary>Captures the window until the picture shows what is asked (15 s at most), else fails with the game's output.</summary>
-    public Picture WaitFor(Func<Picture, bool> shows, string what)
+    /// <summary>
+    /// Captures the window until the picture shows what is asked, else fails with the game's output
+    /// and keeps the last picture: it waits the seconds given, and longer while the game's clock has
+    /// not run that long (a loaded machine's slow frames brew, cook and count down more slowly), but
+    /// never more than six times as long.
+    /// </summary>
+    public Picture WaitFor(Func<Picture, bool> shows, string what, double seconds = 15)
     {
-        var until = DateTime.UtcNow.AddSeconds(15);
+        var clock = Stopwatch.StartNew();
+        double gameFrom = GameSeconds;
         Picture last;
         do
         {
@@ -254,9 +252,11 @@ public sealed class GameWindow : IDisposable
 
             Thread.Sleep(150);
         }
-        while (DateTime.UtcNow < until);
+        while (clock.Elapsed.TotalSeconds < seconds * 6 && (clock.Elapsed.TotalSeconds < seconds || GameSeconds - gameFrom < seconds));
 
-        Assert.Fail("The window never showed " + what + ". Game output:\n" + string.Join('\n', Lines));
+        string kept = DesktopHarness.PictureFolder("failed"), name = "never-" + new string(what.Select(c => char.IsLetterOrDigit(c) ? c : '-').ToArray()) + "-" + Guid.NewGuid().ToString("N")[..6];
+        last.Keep(kept, name);
+        Assert.Fail("The window never showed " + what + " (last picture " + name + ".png in " + kept + "). Game output:\n" + string.Join('\n', Lines));
         return last;
     }
 
@@ -287,6 +287,14 @@ public sealed class GameWindow : IDisposable
         Process.Dispose();
         display.Dispose();
     }
+
+    private static (int X, int Y) ToScreen((double Left, double Top, double Scale) at, double x, double y) =>
+        ((int)Math.Round(at.Left + (x * at.Scale)), (int)Math.Round(at.Top + (y * at.Scale)));
+
+    // No --sync: it waits for a motion that never comes when the pointer is there already; the one
+    // input connection keeps the order of moves and presses anyway.
+    private void MoveTo((int X, int Y) screen) =>
+        Xdotool("mousemove", screen.X.ToString(CultureInfo.InvariantCulture), screen.Y.ToString(CultureInfo.InvariantCulture));
 
     private (int ExitCode, string Output, string Error) Tool(string name, params string[] args) => DesktopHarness.ToolOn(display.Name, name, args);
 

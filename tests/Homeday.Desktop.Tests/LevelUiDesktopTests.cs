@@ -73,15 +73,10 @@ public sealed class LevelUiDesktopTests
         using var game = DesktopHarness.Launch("--scene", "GamePlay", "--data-dir", dataDir, "--ads", "off");
         game.WaitFor(p => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30), "the intro card");
         game.Click(OkX, OkY);
-        var until = DateTime.UtcNow.AddSeconds(45);
-        while (!IsFailed(game.Capture()))
-        {
-            Assert.True(DateTime.UtcNow < until, "the failed panel never showed after the 25 s countdown. Game output:\n" + string.Join('\n', game.Lines));
-            Thread.Sleep(250);
-        }
+        game.WaitFor(IsFailed, "the failed panel after the 25 s countdown", seconds: 45);
 
         // Once it has popped in and settled, the picture must not change while she is told to walk and run.
-        Thread.Sleep(800);
+        game.WaitGameTime(0.8);
         var before = game.Capture();
         foreach (var key in new[] { "w", "d", "shift" })
         {
@@ -90,7 +85,7 @@ public sealed class LevelUiDesktopTests
 
         try
         {
-            Thread.Sleep(2500);
+            game.WaitGameTime(2.5);
             var held = game.Capture();
             Assert.True(Changed(before, held) < 40, Changed(before, held) + " pixels changed under Time's up while W, D and Shift were held");
         }

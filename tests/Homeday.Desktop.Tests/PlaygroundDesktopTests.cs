@@ -19,14 +19,25 @@ public sealed class PlaygroundDesktopTests
         Keep(start, "standing");
         Assert.True(Cream(start) > 20000, "the house's cream walls");
 
-        // Back to the street, then along it to the car's door, with the keys held as a player would.
+        // Back towards the street with the key held as a player would, let go before the picture is kept.
         game.KeyDown("s");
-        game.WaitGameTime(0.9);
+        game.WaitGameTime(0.5);
         var walking = game.Capture();
+        game.KeyUp("s");
         Keep(walking, "walking");
         Assert.True(BlueSkirt(walking) > 300, "the camera keeps her in view while she walks");
-        game.WaitGameTime(1.1);
-        game.KeyUp("s");
+
+        // On to the road in short steps, looking between them, so she stops level with the car's door
+        // however long a loaded machine takes to look; then along the road to the door.
+        for (int step = 0; step < 60 && !OnTheRoad(game.Capture()); step++)
+        {
+            game.KeyDown("s");
+            game.WaitGameTime(0.1);
+            game.KeyUp("s");
+            game.WaitFrames(4, 100);
+        }
+
+        Assert.True(OnTheRoad(game.Capture()), "she walked back onto the road");
         game.KeyDown("a");
         if (!game.WaitForLog("the mother gets into the car", TimeSpan.FromSeconds(60)))
         {
@@ -119,27 +130,7 @@ public sealed class PlaygroundDesktopTests
     private static int p(Picture picture, int x, int y, Func<(byte R, byte G, byte B), bool> match) => picture.Count(x - 30, y - 30, 60, 60, match);
 
     // Saved for a person to look at: pictures/playground/*.png beside the binaries.
-    private static void Keep(Picture p, string name)
-    {
-        string ppm = Path.Combine(Shots, name + ".ppm");
-        using (var f = File.Create(ppm))
-        {
-            var header = System.Text.Encoding.ASCII.GetBytes("P6\n" + p.Width + " " + p.Height + "\n255\n");
-            f.Write(header);
-            for (int y = 0; y < p.Height; y++)
-            {
-                for (int x = 0; x < p.Width; x++)
-                {
-                    var (r, g, b) = p[x, y];
-                    f.WriteByte(r);
-                    f.WriteByte(g);
-                    f.WriteByte(b);
-                }
-            }
-        }
-
-        DesktopHarness.Tool("convert", ppm, Path.Combine(Shots, name + ".png"));
-    }
+    private static void Keep(Picture p, string name) => p.Keep(Shots, name);
 
     private static int BlueSkirt(Picture p) => p.Count(440, 200, 400, 400, c => c.R < 120 && c.G > 80 && c.G < 170 && c.B > 170);
 
@@ -147,7 +138,14 @@ public sealed class PlaygroundDesktopTests
 
     private static int Balloon(Picture p) => p.Count(760, 0, 260, 260, c => c.R > 150 && c.G < 110 && c.B < 120 && c.R - c.G > 80);
 
-    private static int Road(Picture p) => p.Count(900, 150, 380, 570, c => c.R is > 80 and < 160 && Math.Abs(c.R - c.G) < 20 && c.B - c.R is > 5 and < 45);
+    private static int Road(Picture p) => p.Count(900, 150, 380, 570, IsRoad);
+
+    // The row just beyond her feet is road on both sides of her: she stands a little way onto the road,
+    // the near edge of the car door's reach (the follow camera keeps her feet near row 480).
+    private static bool OnTheRoad(Picture p) =>
+        p.Count(340, 464, 240, 12, IsRoad) > 240 * 12 * 8 / 10 && p.Count(700, 464, 240, 12, IsRoad) > 240 * 12 * 8 / 10;
+
+    private static bool IsRoad((byte R, byte G, byte B) c) => c.R is > 80 and < 160 && Math.Abs(c.R - c.G) < 20 && c.B - c.R is > 5 and < 45;
 
     private static int Cream(Picture p) => p.Count(0, 0, 1280, 500, c => c.R > 190 && c.G > 165 && c.B > 120 && c.R - c.B is > 15 and < 90);
 

@@ -22,9 +22,7 @@ public sealed class RestaurantDesktopTests
         string dataDir = Seed(goal: 1, seconds: 240);
         using var game = DesktopHarness.Launch("--scene", "Game-ck", "--data-dir", dataDir, "--ads", "off");
 
-        int seat = -1;
-        game.WaitFor(p => (seat = SeatWithBubble(p)) >= 0, "a customer seated with a bubble");
-        var bubble = Pixel(KitchenLayout.Seats[seat] + CustomerTemplates.BubbleOffset);
+        WaitingSeat(game);
         var plate = Pixel(KitchenLayout.Plate);
         var grillSeat = Pixel(KitchenLayout.Grill + ProductMover.grillSeat);
 
@@ -32,7 +30,7 @@ public sealed class RestaurantDesktopTests
         Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.BottomBun - 1)), plate);
         var midService = game.WaitFor(p => IsBrown(p.Mean(grillSeat.X - 20, grillSeat.Y - 3, 40, 6)), "the patty cooked on the grill");
         Keep(midService, "mid-service");
-        Assert.True(IsBubble(midService, bubble), "the bubble over the seated customer");
+        Assert.True(SeatWithBubble(midService) >= 0, "a bubble over a seated customer");
         Assert.True(midService.Count(plate.X - 60, plate.Y - 14, 120, 20, c => c.R > 200 && c.G > 130 && c.G < 200 && c.B < 110) > 150, "a bun stacked on the plate");
 
         // A drag that a slow frame missed leaves the cooked patty on the grill: the hand tries again.
@@ -43,12 +41,23 @@ public sealed class RestaurantDesktopTests
         }
 
         Drag(game, Pixel(KitchenLayout.IngredientDispenser(Homeday.Game.Restaurant.Items.Ingredients.TopBun - 1)), plate);
-        ServeDrink(game, bubble);
         Keep(game.Capture(), "burger-ready");
 
+        // A loaded machine's slow hand can outlast the first customer's patience: drink and dish go to
+        // whoever waits with a bubble once the burger is ready (this level's customers all order it).
         // A drag that a slow frame missed leaves the burger on the plate: the hand tries again.
+        int served = -1;
+        var bubble = (X: 0, Y: 0);
         for (int tries = 0; tries < 3 && !game.Lines.Any(l => l.Contains("FinalMoney", StringComparison.Ordinal)) && HasBurger(game.Capture(), plate); tries++)
         {
+            int seat = WaitingSeat(game);
+            bubble = Pixel(KitchenLayout.Seats[seat] + CustomerTemplates.BubbleOffset);
+            if (seat != served)
+            {
+                ServeDrink(game, bubble);
+                served = seat;
+            }
+
             Drag(game, plate, bubble);
             game.WaitFrames(10, 200);
         }
@@ -86,6 +95,9 @@ public sealed class RestaurantDesktopTests
         string dataDir = DesktopHarness.NewTempFolder();
         using var prefs = Preferences.Open(Path.Combine(dataDir, Preferences.FileName), new Log());
         CareerHandOver.Write(prefs, 1, 50, goal, seconds, new[] { 1 }, true);
+
+        // These shifts are not about the first-shift guide: its strip and glow stay out of the pictures.
+        prefs.SetInt(Keys.RestaurantGuideSeen, 1);
         prefs.Save();
         return dataDir;
     }
@@ -131,6 +143,13 @@ public sealed class RestaurantDesktopTests
     // The burger's golden bun still on the plate.
     private static bool HasBurger(Picture p, (int X, int Y) plate) => p.Count(plate.X - 60, plate.Y - 60, 120, 60, c => c.R > 200 && c.G > 130 && c.G < 200 && c.B < 110) > 400;
 
+    private static int WaitingSeat(GameWindow game)
+    {
+        int seat = -1;
+        game.WaitFor(p => (seat = SeatWithBubble(p)) >= 0, "a customer seated with a bubble");
+        return seat;
+    }
+
     private static int SeatWithBubble(Picture p)
     {
         for (int s = 0; s < KitchenLayout.Seats.Length; s++)
@@ -156,11 +175,11 @@ public sealed class RestaurantDesktopTests
     // Button down over one point, ten moves to the other, a rest there, button up: the way a hand drags.
     private static void Drag(GameWindow game, (int X, int Y) from, (int X, int Y) to) => game.Drag(from.X, from.Y, to.X, to.Y, steps: 10);
 
-    // Pure white beside the dish, well inside the bubble's left edge (a drink wished widens it): the
-    // clouds in the window behind are a shade of sky.
+    // Pure white beside the dish, well inside the bubble's left edge (a drink wished widens it), down
+    // most of its height: where the window's clouds overlap they are as white, but never half as tall.
     private static bool IsBubble(Picture p, (int X, int Y) b)
     {
-        var white = p.Mean(b.X - 85, b.Y - 25, 12, 50);
+        var white = p.Mean(b.X - 85, b.Y - 55, 12, 110);
         return white.R > 252 && white.G > 252 && white.B > 252;
     }
 
