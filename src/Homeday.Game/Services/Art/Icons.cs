@@ -129,27 +129,6 @@ public static class Icons
         return t;
     }
 
-    private static Func<Vector2, float> StarShape(Vector2 c, float outer, float inner)
-    {
-        var pts = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float ang = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            float rad = i % 2 == 0 ? outer : inner;
-            pts[i] = c + new Vector2(MathF.Cos(ang) * rad, MathF.Sin(ang) * rad);
-        }
-
-        // A star is not convex: the inner pentagon plus one triangle per point.
-        var parts = new Func<Vector2, float>[6];
-        parts[0] = Polygon(pts[1], pts[3], pts[5], pts[7], pts[9]);
-        for (int k = 0; k < 5; k++)
-        {
-            parts[k + 1] = Polygon(pts[((2 * k) + 9) % 10], pts[2 * k], pts[(2 * k) + 1]);
-        }
-
-        return Union(parts);
-    }
-
     private static IconPainter NoteGlyph(IconPainter p) => p
         .Fill(Circle(new(34, 70), 13), Color.White)
         .Fill(Circle(new(68, 62), 13), Color.White)
