@@ -168,6 +168,7 @@ internal sealed class DesktopApp : IDisposable
         int framesLeft = options.Frames ?? -1;
         int appliedFps = int.MinValue;
         bool held = false;
+        bool wasMinimised = false;
         bool firstFrame = true;
         var placement = new WindowPlacement();
         long last = Stopwatch.GetTimestamp();
@@ -207,6 +208,12 @@ internal sealed class DesktopApp : IDisposable
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             bool minimised = Raylib.IsWindowMinimized() || w <= 0 || h <= 0;
+            if (minimised != wasMinimised)
+            {
+                log.Info(minimised ? "Window minimised: game time held, nothing drawn." : "Window restored.");
+                wasMinimised = minimised;
+            }
+
             bool hold = !screenshotMode && (minimised || !Raylib.IsWindowFocused());
             long now = Stopwatch.GetTimestamp();
             float dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
