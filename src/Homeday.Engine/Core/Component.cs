@@ -111,6 +111,13 @@ public abstract class Component
     /// <summary>Starts a timed routine owned by this component; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine that outlives its object's deactivation: it sleeps while the object is
+    /// inactive and goes on where it was once it is active again; it ends like any other otherwise.
+    /// A pooled object runs one such routine for its whole life instead of one per use.
+    /// </summary>
+    public Routine StartLastingRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine, lasting: true);
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
 

@@ -153,7 +153,7 @@ public sealed partial class World
 
         if (!nowActive)
         {
-            Routines.StopAllOf(obj);
+            Routines.StopAllOf(obj, keepLasting: true);
         }
 
         for (int i = 0; i < obj.Transform.ChildCount; i++)

@@ -10,7 +10,7 @@ public sealed class Clock
     /// Slack for "has this much time passed": frame times and delays are floats summed into doubles,
     /// so five frames of 0.02 s must count as 0.1 s although the sums differ in the eighth digit.
     /// </summary>
-    internal const double Tolerance = 1e-5;
+    public const double Tolerance = 1e-5;
 
     private float timeScale = 1f;
 

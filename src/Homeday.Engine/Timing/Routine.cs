@@ -5,10 +5,11 @@ namespace Homeday.Engine.Timing;
 /// <summary>Handle of a running timed routine; stop it through its owner or the world.</summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator<Wait> body)
+    internal Routine(Component owner, IEnumerator<Wait> body, bool lasting)
     {
         Owner = owner;
         Body = body;
+        Lasting = lasting;
     }
 
     /// <summary>The component that started the routine; the routine dies with it.</summary>
@@ -18,6 +19,9 @@ public sealed class Routine
     public bool IsDone { get; internal set; }
 
     internal IEnumerator<Wait> Body { get; }
+
+    // Sleeps through its object's deactivation instead of ending with it.
+    internal bool Lasting { get; }
 
     internal Wait Current { get; set; }
 

@@ -18,9 +18,9 @@ public sealed class RoutineScheduler
     /// <summary>Number of routines running now.</summary>
     public int Count => running.Count + added.Count;
 
-    internal Routine Start(Component owner, IEnumerator<Wait> body)
+    internal Routine Start(Component owner, IEnumerator<Wait> body, bool lasting = false)
     {
-        var r = new Routine(owner, body);
+        var r = new Routine(owner, body, lasting);
         if (!owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsRemoved)
         {
             owner.World.Log.Warning("A routine was started on the inactive object \"" + owner.SceneObject.Name + "\" and does not run.");
@@ -52,10 +52,10 @@ public sealed class RoutineScheduler
         StopOwnedBy(added, owner, null);
     }
 
-    internal void StopAllOf(SceneObject obj)
+    internal void StopAllOf(SceneObject obj, bool keepLasting = false)
     {
-        StopOwnedBy(running, null, obj);
-        StopOwnedBy(added, null, obj);
+        StopOwnedBy(running, null, obj, keepLasting);
+        StopOwnedBy(added, null, obj, keepLasting);
     }
 
     internal void StopWhere(Predicate<Routine> match)
@@ -89,7 +89,7 @@ public sealed class RoutineScheduler
                 {
                     Stop(r);
                 }
-                else if (!r.IsDone && IsDue(r))
+                else if (!r.IsDone && (!r.Lasting || r.Owner.SceneObject.ActiveInHierarchy) && IsDue(r))
                 {
                     Advance(r);
                 }
@@ -108,13 +108,13 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void StopOwnedBy(List<Routine> list, Component? owner, SceneObject? obj)
+    private void StopOwnedBy(List<Routine> list, Component? owner, SceneObject? obj, bool keepLasting = false)
     {
         // Indexed: stopping disposes the iterator, whose finally blocks may start or stop routines.
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (!r.IsDone && (r.Owner == owner || (obj != null && r.Owner.SceneObject == obj)))
+            if (!r.IsDone && !(keepLasting && r.Lasting) && (r.Owner == owner || (obj != null && r.Owner.SceneObject == obj)))
             {
                 Stop(r);
             }

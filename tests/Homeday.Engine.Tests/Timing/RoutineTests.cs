@@ -57,6 +57,31 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_lasting_routine_sleeps_while_its_owner_is_inactive_and_ends_with_it_destroyed_or_stopped()
+    {
+        var t = new TestWorld().Scene(w => w.Create("host").Add(new Host()));
+        var host = t.World.FindInstance<Host>()!;
+        int ticks = 0;
+        var lasting = host.StartLastingRoutine(Forever(() => ticks++));
+        host.SceneObject.SetActive(false);
+        t.Step(3);
+        Assert.Equal(1, ticks);
+        Assert.False(lasting.IsDone);
+
+        host.SceneObject.SetActive(true);
+        t.Step(2);
+        Assert.Equal(3, ticks);
+
+        host.StopAllRoutines();
+        Assert.True(lasting.IsDone);
+        var again = host.StartLastingRoutine(Forever(() => ticks++));
+        host.World.Destroy(host.SceneObject);
+        t.Step(2);
+        Assert.True(again.IsDone);
+        Assert.Equal(0, t.World.Routines.Count);
+    }
+
+    [Fact]
     public void Until_resumes_in_the_first_later_frame_where_the_condition_holds_and_For_when_the_other_routine_ends()
     {
         var t = new TestWorld().Scene(w => w.Create("host").Add(new Host()));

@@ -89,7 +89,7 @@ public sealed partial class CustomerController
         Log.Info("Order is not correct.");
         moodIndex = 3;
         playSfx(orderIsNotOkSfx);
-        StartRoutine(leave());
+        leave();
     }
 
     /// <summary>Judges a side request by its id (from 1): id n is side request n − 1.</summary>

@@ -16,67 +16,140 @@ public sealed partial class CustomerController
     /// <summary>Where customers walk out of sight and are removed.</summary>
     public const float ExitX = 10f;
 
-    /// <summary>Walks right, bobbing, until the seat's x is reached; then the bubble and the patience bar show.</summary>
-    public IEnumerator<Wait> walkIn()
+    /// <summary>
+    /// The customer's whole shift, started once when it is made: visit after visit it waits to be
+    /// seated, walks in, waits while its patience drains, walks out and goes back to the pool (where
+    /// the routine sleeps with the hidden customer), so no visit starts a routine of its own.
+    /// </summary>
+    public IEnumerator<Wait> visits()
     {
-        timeVariance = (float)RestaurantRandom.source.NextDouble();
         while (true)
         {
-            if (!isOnSeat)
+            yield return Wait.Until(seated);
+            visitCalled = false;
+            while (!walkIn())
             {
-                var p = Transform.Position;
-                p.X += Time.DeltaTime * speed;
-                p.Y = startingPosition.Y - 0.25f + (0.125f * MathF.Sin(10f * ((float)Time.GameTime + timeVariance)));
-                Transform.Position = p;
+                yield return Wait.Frame;
             }
 
-            if (Transform.Position.X >= destination.X)
+            // The bar starts draining the frame after the customer sits down; paying, a wrong order or an empty bar ends the wait.
+            yield return Wait.Frame;
+            patienceBarSliderFlag = false;
+            while (!isLeaving)
             {
-                patienceBarSliderFlag = true;
-                isOnSeat = true;
-                requestBubble?.SetActive(true);
-                patienceBarFG?.SetActive(true);
-                patienceBarBG?.SetActive(true);
+                if (!patienceBar())
+                {
+                    leave();
+                    break;
+                }
+
+                yield return Wait.Frame;
+            }
+
+            // The bar pops away at once, the bubble 0.3 s later, and 0.4 s after that the walk out begins; the patience goes on draining meanwhile.
+            var barPop = new PopOut(patienceBarBG, 0.7f, 0.8f);
+            var bubblePop = default(PopOut);
+            double walkAt = double.MaxValue;
+            while (true)
+            {
+                patienceBar();
+                barPop.Step(Time.DeltaTime);
+                if (walkAt == double.MaxValue && Time.GameTime >= leftAt + 0.3 - Clock.Tolerance)
+                {
+                    bubblePop = new PopOut(requestBubble, 0.75f, 0.95f);
+                    walkAt = Time.GameTime + 0.4;
+                }
+
+                bubblePop.Step(Time.DeltaTime);
+                if (Time.GameTime >= walkAt - Clock.Tolerance && walkOut())
+                {
+                    break;
+                }
+
+                yield return Wait.Frame;
+            }
+
+            // Back into the controller's pool for a later arrival, rather than cloned anew each time; the pictures go back first, for whoever comes next.
+            returnPictures();
+            var controller = gameController?.GetComponent<MainGameController>();
+            if (controller == null)
+            {
+                Destroy(SceneObject);
                 yield break;
             }
 
-            yield return Wait.Frame;
+            controller.releaseCustomer(this);
         }
     }
 
-    /// <summary>Drains one unit of patience per game second (at the target frame rate), shrinking the bar; empty, the customer leaves.</summary>
-    public IEnumerator<Wait> patienceBar()
-    {
-        patienceBarSliderFlag = false;
-        float f = MainGameController.TargetFrameRate;
-        var bar = patienceBarFG?.Transform;
-        var barLook = patienceBarFG?.GetComponent<MeshRenderer>();
-        while (currentCustomerPatience > 0f)
-        {
-            float dt = Time.DeltaTime;
-            currentCustomerPatience -= 0.02f * f * dt;
-            if (bar != null)
-            {
-                var s = bar.LocalScale;
-                bar.LocalScale = s with { X = s.X - (0.02f / customerPatience * f * dt) };
-                var p = bar.Position;
-                bar.Position = p with { Y = p.Y - (0.021f / customerPatience * f * dt) };
-            }
+    // Set by beginVisit; the visit routine waits on it between visits.
+    private bool visitCalled;
+    private Func<bool>? seatedCheck;
 
+    private Func<bool> seated => seatedCheck ??= () => visitCalled;
+
+    // The game clock when the walk out began.
+    private double leftAt;
+
+    /// <summary>One step right, bobbing, towards the seat's x; there, the bubble and the patience bar show and it is seated (true).</summary>
+    public bool walkIn()
+    {
+        if (!isOnSeat)
+        {
+            var p = Transform.Position;
+            p.X += Time.DeltaTime * speed;
+            p.Y = startingPosition.Y - 0.25f + (0.125f * MathF.Sin(10f * ((float)Time.GameTime + timeVariance)));
+            Transform.Position = p;
+        }
+
+        if (Transform.Position.X < destination.X)
+        {
+            return false;
+        }
+
+        patienceBarSliderFlag = true;
+        isOnSeat = true;
+        requestBubble?.SetActive(true);
+        patienceBarFG?.SetActive(true);
+        patienceBarBG?.SetActive(true);
+        return true;
+    }
+
+    /// <summary>
+    /// One frame of patience: one unit drains per game second (at the target frame rate) and the bar
+    /// shrinks and reddens; an empty bar switches off and says so (false).
+    /// </summary>
+    public bool patienceBar()
+    {
+        var barLook = patienceBarFG?.GetComponent<MeshRenderer>();
+        if (currentCustomerPatience <= 0f)
+        {
             if (barLook != null)
             {
-                barLook.Material.Color = Color.Lerp(PatienceLow, PatienceFull, currentCustomerPatience / customerPatience);
+                barLook.Enabled = false;
             }
 
-            yield return Wait.Frame;
+            return false;
+        }
+
+        float f = MainGameController.TargetFrameRate;
+        float dt = Time.DeltaTime;
+        currentCustomerPatience -= 0.02f * f * dt;
+        var bar = patienceBarFG?.Transform;
+        if (bar != null)
+        {
+            var s = bar.LocalScale;
+            bar.LocalScale = s with { X = s.X - (0.02f / customerPatience * f * dt) };
+            var p = bar.Position;
+            bar.Position = p with { Y = p.Y - (0.021f / customerPatience * f * dt) };
         }
 
         if (barLook != null)
         {
-            barLook.Enabled = false;
+            barLook.Material.Color = Color.Lerp(PatienceLow, PatienceFull, currentCustomerPatience / customerPatience);
         }
 
-        StartRoutine(leave());
+        return true;
     }
 
     /// <summary>Colour of a full patience bar.</summary>
@@ -113,7 +186,7 @@ public sealed partial class CustomerController
         }
 
         playSfx(orderIsOkSfx);
-        StartRoutine(leave());
+        leave();
     }
 
     /// <summary>
@@ -140,84 +213,86 @@ public sealed partial class CustomerController
     /// <summary>Coins shop items 1, 2 and 3 add to every payment.</summary>
     public static readonly int[] DecorationBonuses = { 2, 5, 8 };
 
-    /// <summary>Walks out: the bar and the bubble pop away, then it walks right off the screen, frees its seat and is removed.</summary>
-    public IEnumerator<Wait> leave()
+    /// <summary>The walk out begins (once): nothing more is taken, and the visit routine pops the bar and the bubble away and walks it off the screen.</summary>
+    public void leave()
     {
         if (isLeaving)
         {
-            yield break;
+            return;
         }
 
         isLeaving = true;
         isCloseEnoughToDelivery = isCloseEnoughToCandy = isCloseEnoughToSideRequest = false;
-        if (patienceBarBG != null)
-        {
-            StartRoutine(animate(patienceBarBG, 0f, 0.7f, 0.8f));
-        }
-
-        yield return Wait.Seconds(0.3f);
-        if (requestBubble != null)
-        {
-            StartRoutine(animate(requestBubble, 0f, 0.75f, 0.95f));
-        }
-
-        yield return Wait.Seconds(0.4f);
-        while (Transform.Position.X < ExitX)
-        {
-            var p = Transform.Position;
-            p.X += Time.DeltaTime * speed;
-            p.Y = startingPosition.Y - 0.25f + (0.125f * MathF.Sin(10f * (float)Time.GameTime));
-            Transform.Position = p;
-            if (p.X >= ExitX)
-            {
-                break;
-            }
-
-            yield return Wait.Frame;
-        }
-
-        // Back into the controller's pool for a later arrival, rather than cloned anew each time; the pictures go back first, for whoever comes next.
-        returnPictures();
-        var controller = gameController?.GetComponent<MainGameController>();
-        if (controller != null)
-        {
-            controller.releaseCustomer(this);
-        }
-        else
-        {
-            Destroy(SceneObject);
-        }
+        leftAt = Time.GameTime;
     }
 
-    /// <summary>The pop-out: the object's x scale swells from a to b in about 0.1 s, then shrinks to nothing and the object hides.</summary>
-    public IEnumerator<Wait> animate(SceneObject target, float time, float a, float b)
+    // One step right, bobbing, towards the exit; true once out of sight.
+    private bool walkOut()
     {
-        _ = time;
-        var t = target.Transform;
-        float grow = 0f;
-        while (grow <= 1f)
+        var p = Transform.Position;
+        if (p.X >= ExitX)
         {
-            grow += 10f * Time.DeltaTime;
-            t.LocalScale = t.LocalScale with { X = MathX.SmoothStep(a, b, grow) };
-            yield return Wait.Frame;
+            return true;
         }
 
-        if (t.LocalScale.X < b)
+        p.X += Time.DeltaTime * speed;
+        p.Y = startingPosition.Y - 0.25f + (0.125f * MathF.Sin(10f * (float)Time.GameTime));
+        Transform.Position = p;
+        return p.X >= ExitX;
+    }
+
+    // The pop-out: the part's x scale swells from a to b in about 0.1 s, then shrinks to nothing and the part hides; one step a frame.
+    private struct PopOut
+    {
+        private readonly SceneObject? target;
+        private readonly float a, b;
+        private float grow, shrink;
+        private bool shrinking, done;
+
+        public PopOut(SceneObject? target, float a, float b)
         {
-            yield break;
+            this.target = target;
+            this.a = a;
+            this.b = b;
         }
 
-        float r = 0f;
-        while (r <= 1f)
+        public void Step(float dt)
         {
-            r += 2f * Time.DeltaTime;
-            t.LocalScale = t.LocalScale with { X = MathX.SmoothStep(b, 0.01f, r) };
+            if (target == null || done)
+            {
+                return;
+            }
+
+            var t = target.Transform;
+            if (grow <= 1f)
+            {
+                grow += 10f * dt;
+                t.LocalScale = t.LocalScale with { X = MathX.SmoothStep(a, b, grow) };
+                return;
+            }
+
+            if (!shrinking)
+            {
+                shrinking = true;
+                if (t.LocalScale.X < b)
+                {
+                    done = true;
+                    return;
+                }
+            }
+
+            if (shrink > 1f)
+            {
+                done = true;
+                return;
+            }
+
+            shrink += 2f * dt;
+            t.LocalScale = t.LocalScale with { X = MathX.SmoothStep(b, 0.01f, shrink) };
             if (t.LocalScale.X <= 0.01f)
             {
                 target.SetActive(false);
             }
-
-            yield return Wait.Frame;
         }
     }
 

@@ -110,7 +110,7 @@ public sealed partial class CustomerController : Component
     /// <summary>The last measured distances (customer to item, bubble to item).</summary>
     public float distanceToDelivery, frameDistanceToDelivery, distanceToCandy, distanceToSideRequest, frameDistanceToSideRequest;
 
-    /// <summary>Set on arrival to ask for the patience routine.</summary>
+    /// <summary>Set on arrival; cleared when the patience starts draining, the next frame.</summary>
     public bool patienceBarSliderFlag;
 
     /// <summary>Random phase of the walking bob.</summary>
@@ -153,15 +153,16 @@ public sealed partial class CustomerController : Component
         SceneObject.Name = customerName;
         lines = new CustomerLines(customerName, availableProducts, availableSideReqs, customerPatience);
         pictures = World.Services.Get<BubblePictures>() ?? pictures;
+        StartLastingRoutine(visits());
     }
 
     // What this customer says in the log, made once: a pooled customer comes back as the same person.
     private CustomerLines lines = CustomerLines.None;
 
     /// <summary>
-    /// A visit begins: when cloned, and each time the game controller seats this customer again from
-    /// its pool. Bubble and bars are hidden and back to their first shape, the state is cleared, the
-    /// order chosen and the walk in started.
+    /// A visit begins: each time the game controller seats this customer from its pool. Bubble and
+    /// bars are hidden and back to their first shape, the state is cleared, the order chosen, and the
+    /// visit routine walks it in.
     /// </summary>
     public void beginVisit()
     {
@@ -191,7 +192,8 @@ public sealed partial class CustomerController : Component
         gameController = World.FindWithTag(MainGameController.Tag);
         deliveryPlate = World.FindWithTag(PlateController.Tag);
         Init();
-        StartRoutine(walkIn());
+        timeVariance = (float)RestaurantRandom.source.NextDouble();
+        visitCalled = true;
     }
 
     /// <summary>The template this customer was cloned from; the game controller pools it under it.</summary>
@@ -234,14 +236,9 @@ public sealed partial class CustomerController : Component
         fillBubble(product);
     }
 
-    /// <summary>Every frame: the patience routine starts once seated, and the look follows the mood.</summary>
+    /// <summary>Every frame: the look follows the mood.</summary>
     protected override void OnFrame()
     {
-        if (patienceBarSliderFlag)
-        {
-            StartRoutine(patienceBar());
-        }
-
         if (!isLeaving)
         {
             moodIndex = currentCustomerPatience <= customerPatience / 2f ? 1 : 0;

@@ -112,8 +112,12 @@ public sealed partial class MainGameController : Component
     /// <summary>Start-up, when the scene is built: the shared state reset, the seats freed, decorations, mode and career settings read.</summary>
     protected override void OnCreated() => Init();
 
-    /// <summary>The opening wait: customers start coming 2 s after the scene starts.</summary>
-    protected override void OnFirstFrame() => StartRoutine(openRestaurant());
+    /// <summary>The opening wait (customers start coming 2 s after the scene starts) and the wait between arrivals.</summary>
+    protected override void OnFirstFrame()
+    {
+        StartRoutine(openRestaurant());
+        StartRoutine(reactiveCustomerCreation());
+    }
 
     /// <summary>Start-up (see <see cref="OnCreated"/>).</summary>
     public void Init()
@@ -236,12 +240,23 @@ public sealed partial class MainGameController : Component
         freePlayNote?.SetActive(false);
     }
 
-    /// <summary>Waits the arrival delay, then lets the next customer come.</summary>
+    /// <summary>For the whole shift: after each arrival, waits the arrival delay, then lets the next customer come.</summary>
     public IEnumerator<Wait> reactiveCustomerCreation()
     {
-        yield return Wait.Seconds(delay);
-        canCreateNewCustomer = true;
+        while (true)
+        {
+            yield return Wait.Until(arrived);
+            customerArrived = false;
+            yield return Wait.Seconds(delay);
+            canCreateNewCustomer = true;
+        }
     }
+
+    // Set by each arrival; the arrivals routine starts the delay from it, in the same frame.
+    private bool customerArrived;
+    private Func<bool>? arrivedCheck;
+
+    private Func<bool> arrived => arrivedCheck ??= () => customerArrived;
 
     /// <summary>Every frame: the plate's fullness, then clock, labels and end test, then arrivals.</summary>
     protected override void OnFrame()
@@ -336,7 +351,7 @@ public sealed partial class MainGameController : Component
     public void createCustomer(int s)
     {
         canCreateNewCustomer = false;
-        StartRoutine(reactiveCustomerCreation());
+        customerArrived = true;
         if (customers.Length == 0 || s < 0 || s >= availableSeatForCustomers.Length || s >= seatPositions.Length)
         {
             return;
