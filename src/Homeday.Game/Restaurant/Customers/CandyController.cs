@@ -87,12 +87,16 @@ public sealed class CandyController : Component
         availableCandy = PackSize;
     }
 
-    /// <summary>Before its first frame: gone for the whole game where candy is not allowed.</summary>
+    /// <summary>Before its first frame: gone for the whole game where candy is not allowed; else two candies go on the scene's shelf, one in hand and one on its way.</summary>
     protected override void OnFirstFrame()
     {
         if (!MainGameController.canUseCandy)
         {
             SceneObject.SetActive(false);
+        }
+        else if (candyGO != null)
+        {
+            Items.ItemShelf.of(World)?.stock(World, candyGO, 2);
         }
     }
 
@@ -160,12 +164,7 @@ public sealed class CandyController : Component
         playSfx(checkout);
         if (moneyText != null)
         {
-            var label = Clone(moneyText, Transform.Position + new Vector3(3f, 0f, 0f), Quaternion.Identity);
-            var text = label.GetComponent<TextMeshController>();
-            if (text != null)
-            {
-                text.myText = "-$" + cost.ToString(CultureInfo.InvariantCulture);
-            }
+            MoneyLabels.Show(World, moneyText, Transform.Position + new Vector3(3f, 0f, 0f), MoneyTexts.Of("-$", cost));
         }
     }
 
@@ -196,7 +195,9 @@ public sealed class CandyController : Component
             return;
         }
 
-        var candy = Clone(candyGO, Transform.Position + new Vector3(0f, 0f, -1f), MathX.Euler(180f, 180f, 0f));
+        var at = Transform.Position + new Vector3(0f, 0f, -1f);
+        var turn = MathX.Euler(180f, 180f, 0f);
+        var candy = Items.ItemShelf.of(World)?.lend(World, candyGO, at, turn) ?? Clone(candyGO, at, turn);
         candy.Name = "DeliveryCandy";
         candy.Tag = DeliveryTag;
         canDeliverCandy = true;

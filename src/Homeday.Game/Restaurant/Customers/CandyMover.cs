@@ -27,9 +27,12 @@ public sealed class CandyMover : Component
             canGetDragged = false;
             CandyController.canDeliverCandy = false;
             checkCorrectPlacement();
-            Destroy(SceneObject);
+            Items.ItemShelf.giveBack(World, SceneObject);
         }
     }
+
+    // Lent again from the shelf: dragged again, as a new candy is.
+    internal void restock() => canGetDragged = true;
 
     /// <summary>Puts the candy under the pointer at drag depth.</summary>
     public void followInputPosition()

@@ -171,13 +171,8 @@ public sealed partial class CustomerController
         MainGameController.totalMoneyMade += payment;
         if (money3dText != null)
         {
-            var label = Clone(money3dText, Transform.Position + new Vector3(0f, 0f, -0.8f), Quaternion.Identity);
-            Log.Info("FinalMoney: " + payment.ToString(CultureInfo.InvariantCulture));
-            var text = label.GetComponent<TextMeshController>();
-            if (text != null)
-            {
-                text.myText = "$" + payment.ToString(CultureInfo.InvariantCulture);
-            }
+            Log.Info(MoneyTexts.Of("FinalMoney: ", payment));
+            MoneyLabels.Show(World, money3dText, Transform.Position + new Vector3(0f, 0f, -0.8f), MoneyTexts.Of("$", payment));
         }
 
         if (bonus > 0)

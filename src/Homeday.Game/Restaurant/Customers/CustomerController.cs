@@ -276,7 +276,7 @@ public sealed partial class CustomerController : Component
 
         if (CandyController.canDeliverCandy)
         {
-            if (deliveryCandy == null || deliveryCandy.IsRemoved)
+            if (deliveryCandy == null || deliveryCandy.IsRemoved || !deliveryCandy.ActiveInHierarchy || deliveryCandy.Tag != CandyController.DeliveryTag)
             {
                 deliveryCandy = World.FindWithTag(CandyController.DeliveryTag);
             }
@@ -291,7 +291,7 @@ public sealed partial class CustomerController : Component
 
         if (SideRequestsController.canDeliverSideRequest && customerSideReq >= 0)
         {
-            if (deliverySideRequest == null || deliverySideRequest.IsRemoved || deliverySideRequest.Tag != SideRequestTag)
+            if (deliverySideRequest == null || deliverySideRequest.IsRemoved || !deliverySideRequest.ActiveInHierarchy || deliverySideRequest.Tag != SideRequestTag)
             {
                 deliverySideRequest = World.FindWithTag(SideRequestTag);
             }

@@ -138,12 +138,7 @@ public sealed partial class PlateController : Component
             MainGameController.totalMoneyMade -= MainGameController.globalTrashLoss;
             if (money3dText != null)
             {
-                var label = Clone(money3dText, trashbin!.Transform.Position + new Vector3(0f, 0f, -0.8f), Quaternion.Identity);
-                var text = label.GetComponent<TextMeshController>();
-                if (text != null)
-                {
-                    text.myText = "- $" + MainGameController.globalTrashLoss.ToString(CultureInfo.InvariantCulture);
-                }
+                MoneyLabels.Show(World, money3dText, trashbin!.Transform.Position + new Vector3(0f, 0f, -0.8f), MoneyTexts.Of("- $", MainGameController.globalTrashLoss));
             }
 
             emptyPlate();
@@ -172,7 +167,7 @@ public sealed partial class PlateController : Component
         World.FindAllWithTag(StackTag, found);
         foreach (var item in found)
         {
-            World.Destroy(item);
+            ItemShelf.giveBack(World, item);
         }
     }
 

@@ -112,6 +112,9 @@ public sealed class IngredientsController : ItemDispenser
         finishCreation();
     }
 
+    /// <inheritdoc />
+    protected override Template? madeKind => factoryID >= 1 && factoryID <= ingredientsArray.Count ? ingredientsArray[factoryID - 1] : null;
+
     private bool hasTemplate()
     {
         if (factoryID >= 1 && factoryID <= ingredientsArray.Count)

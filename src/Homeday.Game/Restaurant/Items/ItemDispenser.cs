@@ -45,8 +45,25 @@ public abstract class ItemDispenser : Component
     {
         canCreate = false;
         IngredientsController.itemIsInHand = true;
-        return Clone(template, Transform.Position + spawnOffset, rotation);
+        var at = Transform.Position + spawnOffset;
+        return ItemShelf.of(World)?.lend(World, template, at, rotation) ?? Clone(template, at, rotation);
     }
+
+    /// <summary>Copies of this dispenser's item kept on the scene's shelf: one in hand, one on the plate, one in its appliance.</summary>
+    public const int Stocked = 3;
+
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        var kind = madeKind;
+        if (kind != null)
+        {
+            ItemShelf.of(World)?.stock(World, kind, Stocked);
+        }
+    }
+
+    /// <summary>The template this dispenser makes, or null if it has none.</summary>
+    protected abstract Template? madeKind { get; }
 
     /// <summary>Plays the pick sound and starts the lock's countdown.</summary>
     protected void finishCreation()

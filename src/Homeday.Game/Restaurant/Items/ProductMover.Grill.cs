@@ -169,7 +169,7 @@ public sealed partial class ProductMover
                         g.isOverburned = false;
                     }
 
-                    Destroy(SceneObject);
+                    giveBack();
                     yield break;
                 }
 
@@ -191,12 +191,7 @@ public sealed partial class ProductMover
             return;
         }
 
-        var text = Clone(money3dText, bin.Transform.Position + new System.Numerics.Vector3(0f, 0f, -0.8f), System.Numerics.Quaternion.Identity);
-        var label = text.GetComponent<TextMeshController>();
-        if (label != null)
-        {
-            label.myText = "- $" + MainGameController.globalTrashLoss;
-        }
+        MoneyLabels.Show(World, money3dText, bin.Transform.Position + new System.Numerics.Vector3(0f, 0f, -0.8f), MoneyTexts.Of("- $", MainGameController.globalTrashLoss));
     }
 
     private void logTimeToOverburn(float left)

@@ -37,8 +37,22 @@ public sealed partial class ProductMover : RestaurantItem
     public static Vector3 plateSlot(int k) => new(0f, 0.35f * k, -((0.2f * k) + 0.1f));
 
     /// <inheritdoc />
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => prepare();
+
+    /// <inheritdoc />
+    internal override void restock()
     {
+        base.restock();
+        lastOverburnTenths = -1;
+        prepared = false;
+    }
+
+    // Lent again, it prepares before its first frame's step, as a new copy does on its first frame.
+    private bool prepared;
+
+    private void prepare()
+    {
+        prepared = true;
         minDeliveryDistance = 1f;
         canGetDragged = true;
         isFinished = false;
@@ -54,6 +68,11 @@ public sealed partial class ProductMover : RestaurantItem
     /// <inheritdoc />
     protected override void OnFrame()
     {
+        if (!prepared)
+        {
+            prepare();
+        }
+
         bool released = ItemPress.released(World);
         if (ItemPress.held(World) && canGetDragged)
         {
@@ -102,7 +121,7 @@ public sealed partial class ProductMover : RestaurantItem
         else
         {
             Guide.FirstShiftGuide.of(World)?.vanished(raw: false, overPlate: false);
-            Destroy(SceneObject);
+            giveBack();
         }
 
         isFinished = true;

@@ -116,7 +116,7 @@ public abstract class RestaurantItem : Component
         isFinished = true;
         if (appliance == null || applianceEmpty == null)
         {
-            Destroy(SceneObject);
+            giveBack();
             return false;
         }
 
@@ -132,8 +132,30 @@ public abstract class RestaurantItem : Component
             setColor(appliance, hintFar);
         }
 
-        Destroy(SceneObject);
+        giveBack();
         return false;
+    }
+
+    /// <summary>The item is used up or lost: back on the scene's shelf, or removed where there is none.</summary>
+    protected void giveBack() => ItemShelf.giveBack(World, SceneObject);
+
+    /// <summary>
+    /// Lent again from the shelf: back to the state a new copy starts in (unprocessed, in its first
+    /// look, taking part in the frame again); the dispenser then sets what it sets on a new copy.
+    /// </summary>
+    internal virtual void restock()
+    {
+        needsProcess = false;
+        processFlag = false;
+        isProcessed = false;
+        isFinished = false;
+        canGetDragged = true;
+        target = null;
+        Enabled = true;
+        if (beforeAfterMat.Count > 0)
+        {
+            setMaterial(beforeAfterMat[0]);
+        }
     }
 
     /// <summary>Switches the item's collider on or off.</summary>

@@ -30,7 +30,16 @@ public sealed class SideRequestMover : RestaurantItem
     public SceneObject? processorMachine;
 
     /// <inheritdoc />
-    protected override void OnCreated()
+    protected override void OnCreated() => prepare();
+
+    /// <inheritdoc />
+    internal override void restock()
+    {
+        base.restock();
+        prepare();
+    }
+
+    private void prepare()
     {
         isFinished = false;
         canGetDragged = true;
@@ -79,7 +88,7 @@ public sealed class SideRequestMover : RestaurantItem
     public void checkCorrectPlacement()
     {
         closestTaker(out _)?.receiveSideRequest(sideReqID);
-        Destroy(SceneObject);
+        giveBack();
     }
 
     /// <summary>First release of a raw side request: into an empty coffee maker within reach to be processed, else it is gone.</summary>
@@ -158,7 +167,7 @@ public sealed class SideRequestMover : RestaurantItem
                 {
                     // Nobody to serve: the drink is lost, but the machine must not stay taken by it.
                     freeMaker();
-                    Destroy(SceneObject);
+                    giveBack();
                     yield break;
                 }
 
@@ -166,7 +175,9 @@ public sealed class SideRequestMover : RestaurantItem
                 {
                     taker.receiveSideRequest(sideReqID);
                     freeMaker();
-                    Destroy(SceneObject, 0.05f);
+
+                    // Seen a moment in the customer's hand before it goes.
+                    CallLater(givenBack ??= giveBack, 0.05f);
                     yield break;
                 }
 
@@ -182,6 +193,8 @@ public sealed class SideRequestMover : RestaurantItem
             yield return Wait.Frame;
         }
     }
+
+    private Action? givenBack;
 
     private CoffeeMakerController? maker => processorMachine?.GetComponent<CoffeeMakerController>();
 

@@ -111,6 +111,9 @@ public sealed class SideRequestsController : ItemDispenser
         finishCreation();
     }
 
+    /// <inheritdoc />
+    protected override Template? madeKind => sideReqID >= 1 && sideReqID <= sideRequestsArray.Count ? sideRequestsArray[sideReqID - 1] : null;
+
     private bool hasTemplate()
     {
         if (sideReqID >= 1 && sideReqID <= sideRequestsArray.Count)

@@ -168,6 +168,16 @@ public sealed partial class MainGameController : Component
         {
             ClockFaces.Prepare();
             fillCustomerPool();
+
+            // Enough for the labels at once (a payment, the three decorations' shares, a penalty) and every money total short of well past the goal.
+            MoneyLabels.Stock(World, gains: 5, losses: 3);
+
+            // The dispensers stock it with their items on their first frame.
+            if (Items.ItemShelf.of(World) == null)
+            {
+                World.Services.Add(new Items.ItemShelf());
+            }
+            MoneyTexts.Prepare("$", requiredBalance + 1000);
         }
     }
 
@@ -324,13 +334,13 @@ public sealed partial class MainGameController : Component
         if (totalMoneyMade != shownMoney)
         {
             shownMoney = totalMoneyMade;
-            showText(moneyText, "$" + totalMoneyMade.ToString(CultureInfo.InvariantCulture));
+            showText(moneyText, MoneyTexts.Of("$", totalMoneyMade));
         }
 
         if (requiredBalance != shownGoal)
         {
             shownGoal = requiredBalance;
-            showText(missionText, "$" + requiredBalance.ToString(CultureInfo.InvariantCulture));
+            showText(missionText, MoneyTexts.Of("$", requiredBalance));
         }
     }
 
@@ -423,12 +433,7 @@ public sealed partial class MainGameController : Component
                 continue;
             }
 
-            var clone = Clone(label, item.Transform.Position + new Vector3(0f, 1.1f, -1.2f), Quaternion.Identity);
-            var text = clone.GetComponent<TextMeshController>();
-            if (text != null)
-            {
-                text.myText = "+" + CustomerController.DecorationBonuses[i].ToString(CultureInfo.InvariantCulture);
-            }
+            MoneyLabels.Show(World, label, item.Transform.Position + new Vector3(0f, 1.1f, -1.2f), MoneyTexts.Of("+", CustomerController.DecorationBonuses[i]));
         }
     }
 
