@@ -9,6 +9,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartTrace.Mark("main");
+
+        // Before any other thread could read the C environment while it changes.
+        ComposeTable.SkipUnlessChosen();
         ShutdownSignals.Install();
         EarlyStart.Begin();
         var (options, exitCode) = CommandLine.Parse(args);

@@ -101,7 +101,9 @@ internal sealed class DesktopApp : IDisposable
         RaylibTrace.Install();
         // Always run: minimised, raylib would otherwise block in the window system's event wait, deaf to a stop signal.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        StartTrace.Mark("window opening");
         Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday");
+        StartTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             prepared.Wait();
@@ -121,11 +123,13 @@ internal sealed class DesktopApp : IDisposable
         }
 
         renderer = new Renderer(log, EarlyStart.Fonts, EarlyStart.Shapes);
+        StartTrace.Mark("renderer made");
         if (!prepared.Result)
         {
             return CommandLine.Fail("unknown scene " + Engine.Diagnostics.LogText.Quote(options.Scene) + ".");
         }
 
+        StartTrace.Mark("prepared");
         host!.World.Input.Source = input;
         // Only now is the driver known: the stored settings are put into effect again with it.
         host.World.Rendering.SoftwareRenderer = renderer.SoftwareGl;
@@ -149,13 +153,16 @@ internal sealed class DesktopApp : IDisposable
     {
         fonts.ReportTo(log);
         host = GameHost.Build(options, dataDirectory, log, logFile, platform);
+        StartTrace.Mark("prepare: store and world");
         audio = RaylibAudioDevice.Open(log);
         host.World.Audio.Device = audio;
+        StartTrace.Mark("prepare: sound device");
         if (!host.LoadFirstScene(options))
         {
             return false;
         }
 
+        StartTrace.Mark("prepare: first scene");
         fonts.PrepareFor(host.World);
         return true;
     }
@@ -246,6 +253,11 @@ internal sealed class DesktopApp : IDisposable
 
             r.AllowDirect = !screenshotMode && w == Engine.Rendering.Screen.Width && h == Engine.Rendering.Screen.Height;
             r.Collect(world);
+            if (firstFrame)
+            {
+                StartTrace.Mark("first frame collected");
+            }
+
             bool changed = r.PictureChanged;
             bool redraw = changed || screenshotMode || firstFrame || screenshotKey || w != drawnWidth || h != drawnHeight || Stopwatch.GetElapsedTime(drawnAt, now).TotalSeconds >= RestingRedrawSeconds;
             if (!redraw)
@@ -264,6 +276,11 @@ internal sealed class DesktopApp : IDisposable
             }
 
             r.DrawCollected();
+            if (firstFrame)
+            {
+                StartTrace.Mark("first frame drawn");
+            }
+
             r.EndFrame();
             (drawnWidth, drawnHeight) = (w, h);
             drawnAt = now;
@@ -296,6 +313,9 @@ internal sealed class DesktopApp : IDisposable
             {
                 firstFrame = false;
                 log.Info("First frame drawn " + (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after the process started.");
+
+                // The sizes only hidden texts use were left out of the first frame's way; now they are made.
+                r.Fonts.PrepareHidden();
             }
 
             if (framesLeft > 0 && --framesLeft == 0)

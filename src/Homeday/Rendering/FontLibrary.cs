@@ -7,8 +7,8 @@ namespace Homeday.Rendering;
 /// <summary>
 /// The game's fonts: a regular and a bold TTF face found on the machine, each rasterised at the
 /// ladder size just above what is asked, so text is drawn at or slightly under its atlas size.
-/// Sizes a scene will need can be rasterised ahead on worker threads (<see cref="PrepareFor"/>);
-/// others are made when first drawn. Without a TTF font raylib's built-in font stands in.
+/// Sizes a scene will need can be rasterised ahead on worker threads (<see cref="PrepareFor"/>,
+/// <see cref="PrepareHidden"/>); others are made when first drawn. Without a TTF font raylib's built-in font stands in.
 /// </summary>
 internal sealed partial class FontLibrary : IDisposable
 {
@@ -29,6 +29,7 @@ internal sealed partial class FontLibrary : IDisposable
     private readonly Task<FontAtlas?>?[] boldPending = new Task<FontAtlas?>?[Ladder.Length];
     private readonly int[] codepoints = BuildCodepoints();
     private readonly object gate = new();
+    private readonly List<(float Size, bool Bold)> hidden = new();
     private readonly string? boldPath;
     private Log? log;
     private FontFace? builtIn;
@@ -57,7 +58,12 @@ internal sealed partial class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Starts rasterising, on worker threads, every size the world's texts and labels use; called after a scene is built.</summary>
+    /// <summary>
+    /// Starts rasterising, on worker threads, the sizes the world's shown texts and labels use, the
+    /// largest first; the sizes only its hidden texts use wait for <see cref="PrepareHidden"/>, so
+    /// the first picture does not share the processor with atlases it does not show. Called after a
+    /// scene is built.
+    /// </summary>
     public void PrepareFor(World world)
     {
         if (world.Rendering.Labels.Count > 0)
@@ -65,18 +71,61 @@ internal sealed partial class FontLibrary : IDisposable
             Prepare(LabelSize, true);
         }
 
-        var elements = world.Ui.DrawList;
-        for (int i = 0; i < elements.Count; i++)
+        var shown = new List<(float Size, bool Bold)>();
+        lock (gate)
         {
-            switch (elements[i])
+            hidden.Clear();
+            var elements = world.Ui.DrawList;
+            for (int i = 0; i < elements.Count; i++)
             {
-                case UiText t:
-                    Prepare(t.FontSize, t.FontSize >= BoldFromSize);
-                    break;
-                case UiButton b when b.Label.Length > 0:
-                    Prepare(b.FontSize, true);
-                    break;
+                var (size, bold) = elements[i] switch
+                {
+                    UiText t => (t.FontSize, t.FontSize >= BoldFromSize),
+                    UiButton b when b.Label.Length > 0 => (b.FontSize, true),
+                    _ => (0f, false),
+                };
+                if (size <= 0f)
+                {
+                    continue;
+                }
+
+                // A scaled text is drawn at the larger size where it fits its box, else at its own.
+                float scale = world.Ui.TextScale;
+                var sizes = scale != 1f ? new[] { (size * scale, bold), (size, bold) } : new[] { (size, bold) };
+                (elements[i].IsLive ? shown : hidden).AddRange(sizes);
             }
+        }
+
+        shown.Sort((x, y) => y.Size.CompareTo(x.Size));
+        foreach (var (size, bold) in shown)
+        {
+            Prepare(size, bold);
+        }
+    }
+
+    /// <summary>Starts rasterising the sizes <see cref="PrepareFor"/> left for later; called once the first frame is on screen.</summary>
+    public void PrepareHidden()
+    {
+        (float Size, bool Bold)[] later;
+        lock (gate)
+        {
+            later = hidden.ToArray();
+            hidden.Clear();
+        }
+
+        foreach (var (size, bold) in later)
+        {
+            Prepare(size, bold);
+        }
+    }
+
+    /// <summary>Whether the atlas of a size is made or being rasterised.</summary>
+    public bool IsUnderWay(float pixelSize, bool wantBold)
+    {
+        int slot = SlotOf(pixelSize);
+        lock (gate)
+        {
+            return (wantBold ? bold : regular)[slot] != null || (wantBold ? boldPending : regularPending)[slot] != null;
         }
     }
 
