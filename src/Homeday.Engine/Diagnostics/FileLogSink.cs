@@ -33,10 +33,31 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return;
         }
 
+        WriteClean(level, LogText.OneLine(line ?? string.Empty));
+    }
+
+    /// <inheritdoc />
+    public void Write(LogLevel level, ReadOnlySpan<char> line)
+    {
+        if (!LogText.IsOneLine(line))
+        {
+            Write(level, line.ToString());
+            return;
+        }
+
+        WriteClean(level, line);
+    }
+
+    private void WriteClean(LogLevel level, ReadOnlySpan<char> text)
+    {
+        if (writer == null)
+        {
+            return;
+        }
+
         try
         {
             // Built in one reused buffer and written at once, so a steady game that logs allocates nothing for it.
-            string text = LogText.OneLine(line ?? string.Empty);
             string prefix = ConsoleLogSink.Prefix(level);
             int length = 13 + prefix.Length + text.Length;
             if (buffer.Length < length)
@@ -48,7 +69,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             buffer[n++] = ' ';
             prefix.CopyTo(0, buffer, n, prefix.Length);
             n += prefix.Length;
-            text.CopyTo(0, buffer, n, text.Length);
+            text.CopyTo(buffer.AsSpan(n));
             writer.WriteLine(buffer.AsSpan(0, n + text.Length));
         }
         catch (IOException)

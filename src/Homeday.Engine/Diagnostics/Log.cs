@@ -13,6 +13,9 @@ public interface ILogSink
 {
     /// <summary>Called once per line, in the order the lines were written.</summary>
     void Write(LogLevel level, string line);
+
+    /// <summary>Called once per line made in a buffer that is reused after the call; a sink that keeps lines keeps a string of it.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> line) => Write(level, line.ToString());
 }
 
 /// <summary>Plain-text diagnostic log with levels; lines go to every registered sink.</summary>
@@ -37,6 +40,18 @@ public sealed class Log
 
     /// <summary>Writes a line at the given level to every sink.</summary>
     public void Write(LogLevel level, string line)
+    {
+        for (int i = 0; i < sinks.Count; i++)
+        {
+            sinks[i].Write(level, line);
+        }
+    }
+
+    /// <summary>Writes an informational line made in a buffer (numbers formatted into it, say), so writing it makes no string where no sink keeps one.</summary>
+    public void Info(ReadOnlySpan<char> line) => Write(LogLevel.Info, line);
+
+    /// <summary>Writes a line made in a buffer at the given level to every sink.</summary>
+    public void Write(LogLevel level, ReadOnlySpan<char> line)
     {
         for (int i = 0; i < sinks.Count; i++)
         {

@@ -60,7 +60,10 @@ public static class LogText
         return b.ToString();
     }
 
-    private static bool HasControl(string line)
+    /// <summary>Whether the line is already one clean line of reasonable length, which the sinks write as it is.</summary>
+    public static bool IsOneLine(ReadOnlySpan<char> line) => line.Length <= MaxLine && !HasControl(line);
+
+    private static bool HasControl(ReadOnlySpan<char> line)
     {
         foreach (char c in line)
         {

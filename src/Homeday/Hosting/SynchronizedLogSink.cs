@@ -26,4 +26,13 @@ internal sealed class SynchronizedLogSink : ILogSink
             inner.Write(level, line);
         }
     }
+
+    /// <inheritdoc />
+    public void Write(LogLevel level, ReadOnlySpan<char> line)
+    {
+        lock (gate)
+        {
+            inner.Write(level, line);
+        }
+    }
 }

@@ -177,7 +177,7 @@ public sealed class CandyController : Component
             var label = availableCandyText?.GetComponent<TextLabel>();
             if (label != null)
             {
-                label.Text = "x" + availableCandy.ToString(CultureInfo.InvariantCulture);
+                label.Text = MoneyTexts.Of("x", availableCandy);
             }
         }
 
@@ -211,12 +211,11 @@ public sealed class CandyController : Component
         playSfx(itemPick);
         canCreate = false;
         IngredientsController.itemIsInHand = true;
-        StartRoutine(rearm());
+        CallLater(rearming ??= rearm, delayTime);
     }
 
-    private IEnumerator<Wait> rearm()
-    {
-        yield return Wait.Seconds(delayTime);
-        canCreate = true;
-    }
+    // Made once, so a candy taken schedules the re-arming without making a new call.
+    private Action? rearming;
+
+    private void rearm() => canCreate = true;
 }

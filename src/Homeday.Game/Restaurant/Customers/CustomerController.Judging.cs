@@ -1,4 +1,4 @@
-using System.Globalization;
+using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Customers;
 
@@ -100,7 +100,7 @@ public sealed partial class CustomerController
             return;
         }
 
-        Log.Info(customerName + " received a side-request, ID: " + (n - 1).ToString(CultureInfo.InvariantCulture) + " - Original request ID was: " + customerSideReq.ToString(CultureInfo.InvariantCulture));
+        ShiftLog.Info(Log, $"{customerName} received a side-request, ID: {n - 1} - Original request ID was: {customerSideReq}");
         if (n - 1 == customerSideReq)
         {
             sideReq?.SetActive(false);

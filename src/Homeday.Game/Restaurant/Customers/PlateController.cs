@@ -56,7 +56,10 @@ public sealed partial class PlateController : Component
     /// <summary>Every frame: the press that picks the plate up.</summary>
     protected override void OnFrame() => manageDeliveryDrag();
 
-    /// <summary>Starts dragging on a press on the plate while nothing else is in hand.</summary>
+    /// <summary>Before its first frame: the plate's one routine for the whole shift starts.</summary>
+    protected override void OnFirstFrame() => StartRoutine(createDeliveryPackage());
+
+    /// <summary>Picks the plate up (the drag begins in this frame) on a press on it while nothing else is in hand.</summary>
     public void manageDeliveryDrag()
     {
         if (!RestaurantPointer.pressed(Input, out var point) || IngredientsController.itemIsInHand)
@@ -67,62 +70,85 @@ public sealed partial class PlateController : Component
         var hit = RestaurantPointer.hitAt(World, point);
         if (hit != null && hit.Tag == Tag && hit.Name == SceneObject.Name)
         {
-            StartRoutine(createDeliveryPackage());
+            pickedUp = true;
         }
     }
 
+    // Set by a press on the plate; the plate's routine drags it from then on.
+    private bool pickedUp;
+    private Func<bool>? pickedUpCheck;
+
+    private Func<bool> picked => pickedUpCheck ??= () => pickedUp;
+
     /// <summary>
-    /// The drag: the plate (and the stack on it) follows the pointer, half see-through; on release it
-    /// is handed to the last customer in reach, then goes home.
+    /// The plate's shift, drag after drag: once picked up, the plate (and the stack on it) follows the
+    /// pointer, half see-through; on release it is handed to the last customer in reach, then goes home.
     /// </summary>
     public IEnumerator<Wait> createDeliveryPackage()
     {
-        while (canDeliverOrder && MainGameController.deliveryQueueItems > 0)
+        while (true)
         {
-            var camera = World.MainCamera;
-            if (camera != null)
+            yield return Wait.Until(picked);
+            pickedUp = false;
+            while (drag())
             {
-                Transform.Position = RestaurantPointer.followPoint(camera, Input);
+                yield return Wait.Frame;
             }
-
-            setAlpha(0.5f);
-            if (RestaurantPointer.released(Input))
-            {
-                found.Clear();
-                World.FindAllWithTag(CustomerController.Tag, found);
-                if (found.Count == 0)
-                {
-                    resetPosition();
-                    yield break;
-                }
-
-                CustomerController? receiver = null;
-                foreach (var obj in found)
-                {
-                    var c = obj.GetComponent<CustomerController>();
-                    if (c != null && c.isCloseEnoughToDelivery)
-                    {
-                        receiver = c;
-                    }
-                }
-
-                if (receiver != null)
-                {
-                    var content = MainGameController.deliveryQueueItemsContent;
-                    for (int i = 0; i < content.Count; i++)
-                    {
-                        Log.Info("Delivery Items ID " + i.ToString(CultureInfo.InvariantCulture) + " = " + content[i].ToString(CultureInfo.InvariantCulture));
-                    }
-
-                    receiver.receiveOrder(content);
-                    emptyPlate();
-                }
-
-                resetPosition();
-            }
-
-            yield return Wait.Frame;
         }
+    }
+
+    // One frame of the drag; false once it is over (nothing to deliver, or let go with nobody there).
+    private bool drag()
+    {
+        if (!canDeliverOrder || MainGameController.deliveryQueueItems <= 0)
+        {
+            return false;
+        }
+
+        var camera = World.MainCamera;
+        if (camera != null)
+        {
+            Transform.Position = RestaurantPointer.followPoint(camera, Input);
+        }
+
+        setAlpha(0.5f);
+        if (!RestaurantPointer.released(Input))
+        {
+            return true;
+        }
+
+        found.Clear();
+        World.FindAllWithTag(CustomerController.Tag, found);
+        if (found.Count == 0)
+        {
+            resetPosition();
+            return false;
+        }
+
+        CustomerController? receiver = null;
+        foreach (var obj in found)
+        {
+            var c = obj.GetComponent<CustomerController>();
+            if (c != null && c.isCloseEnoughToDelivery)
+            {
+                receiver = c;
+            }
+        }
+
+        if (receiver != null)
+        {
+            var content = MainGameController.deliveryQueueItemsContent;
+            for (int i = 0; i < content.Count; i++)
+            {
+                ShiftLog.Info(Log, $"Delivery Items ID {i} = {content[i]}");
+            }
+
+            receiver.receiveOrder(content);
+            emptyPlate();
+        }
+
+        resetPosition();
+        return true;
     }
 
     /// <summary>
@@ -148,15 +174,14 @@ public sealed partial class PlateController : Component
         Transform.Position = initialPosition;
         setAlpha(1f);
         canDeliverOrder = false;
-        StartRoutine(reactivate());
+        CallLater(reactivation ??= reactivate, 0.25f);
     }
 
-    /// <summary>Waits 0.25 s, then lets the plate be dragged again.</summary>
-    public IEnumerator<Wait> reactivate()
-    {
-        yield return Wait.Seconds(0.25f);
-        canDeliverOrder = true;
-    }
+    /// <summary>Lets the plate be dragged again; called 0.25 s after it went home.</summary>
+    public void reactivate() => canDeliverOrder = true;
+
+    // Made once, so going home schedules it without making a new call.
+    private Action? reactivation;
 
     private void emptyPlate()
     {

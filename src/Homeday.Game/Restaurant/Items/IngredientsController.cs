@@ -98,7 +98,7 @@ public sealed class IngredientsController : ItemDispenser
 
         var template = ingredientsArray[factoryID - 1];
         var copy = spawn(template, spawnRotation);
-        copy.Name = template.Name + "-RAW";
+        copy.Name = rawName ??= template.Name + "-RAW";
         copy.Tag = "rawIngredient";
         setCollider(copy, true);
         var mover = copy.GetComponent<ProductMover>();
@@ -114,6 +114,9 @@ public sealed class IngredientsController : ItemDispenser
 
     /// <inheritdoc />
     protected override Template? madeKind => factoryID >= 1 && factoryID <= ingredientsArray.Count ? ingredientsArray[factoryID - 1] : null;
+
+    // The name a raw copy goes by, made once.
+    private string? rawName;
 
     private bool hasTemplate()
     {

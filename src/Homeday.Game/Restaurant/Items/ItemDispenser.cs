@@ -1,7 +1,6 @@
 using System.Numerics;
 using Homeday.Engine.Audio;
 using Homeday.Engine.Core;
-using Homeday.Engine.Timing;
 using Homeday.Game.Restaurant.Shift;
 
 namespace Homeday.Game.Restaurant.Items;
@@ -30,12 +29,11 @@ public abstract class ItemDispenser : Component
         delayTime = 1f;
     }
 
-    /// <summary>Waits <see cref="delayTime"/> seconds, then lets the dispenser create again.</summary>
-    public IEnumerator<Wait> reactivate()
-    {
-        yield return Wait.Seconds(delayTime);
-        canCreate = true;
-    }
+    /// <summary>Lets the dispenser create again; called <see cref="delayTime"/> seconds after each creation.</summary>
+    public void reactivate() => canCreate = true;
+
+    // The call made once, so a creation schedules it without making a new one.
+    private Action? reactivation;
 
     /// <summary>Plays a clip on the dispenser's own audio source unless it is already playing.</summary>
     public void playSfx(AudioClip? _sfx) => RestaurantSound.play(GetComponent<AudioSource>(), _sfx);
@@ -69,7 +67,7 @@ public abstract class ItemDispenser : Component
     protected void finishCreation()
     {
         playSfx(itemPick);
-        StartRoutine(reactivate());
+        CallLater(reactivation ??= reactivate, delayTime);
     }
 
     /// <summary>This frame's press lands on this dispenser, found by its tag and its exact name, with nothing in hand.</summary>

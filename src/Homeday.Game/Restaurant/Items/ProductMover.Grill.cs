@@ -60,8 +60,7 @@ public sealed partial class ProductMover
         }
 
         SceneObject.Tag = "ingredient";
-        var name = SceneObject.Name;
-        SceneObject.Name = name.Length >= 4 ? name[..^4] : string.Empty;
+        SceneObject.Name = cookedName(SceneObject.Name);
         if (beforeAfterMat.Count > 1)
         {
             setMaterial(beforeAfterMat[1]);
@@ -117,7 +116,7 @@ public sealed partial class ProductMover
             {
                 if (serverPlate != null && distanceTo(serverPlate) <= minDeliveryDistance)
                 {
-                    Log.Info("Landed on Plate in: " + Time.GameTime.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+                    ShiftLog.Info(Log, $"Landed on Plate in: {Time.GameTime:0.00}");
                     var g = grillController;
                     if (g != null)
                     {
@@ -192,6 +191,20 @@ public sealed partial class ProductMover
         }
 
         MoneyLabels.Show(World, money3dText, bin.Transform.Position + new System.Numerics.Vector3(0f, 0f, -0.8f), MoneyTexts.Of("- $", MainGameController.globalTrashLoss));
+    }
+
+    // The raw name less its "-RAW", made once for the name the dispenser gives every raw copy.
+    private string? rawName, readyName;
+
+    private string cookedName(string raw)
+    {
+        if (!ReferenceEquals(raw, rawName))
+        {
+            rawName = raw;
+            readyName = raw.Length >= 4 ? raw[..^4] : string.Empty;
+        }
+
+        return readyName!;
     }
 
     private void logTimeToOverburn(float left)

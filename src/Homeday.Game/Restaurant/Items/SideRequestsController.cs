@@ -98,7 +98,7 @@ public sealed class SideRequestsController : ItemDispenser
 
         var template = sideRequestsArray[sideReqID - 1];
         var copy = spawn(template, spawnRotation);
-        copy.Name = template.Name + "-RAW";
+        copy.Name = rawName ??= template.Name + "-RAW";
         copy.Tag = "rawSideRequest";
         setCollider(copy, true);
         var mover = copy.GetComponent<SideRequestMover>();
@@ -113,6 +113,9 @@ public sealed class SideRequestsController : ItemDispenser
 
     /// <inheritdoc />
     protected override Template? madeKind => sideReqID >= 1 && sideReqID <= sideRequestsArray.Count ? sideRequestsArray[sideReqID - 1] : null;
+
+    // The name a raw copy goes by, made once.
+    private string? rawName;
 
     private bool hasTemplate()
     {
