@@ -86,6 +86,9 @@ public sealed class DelayedCalls
         return false;
     }
 
+    // One comparer for every sort: a lambda handed to Sort is wrapped in a new comparer each time.
+    private static readonly Comparer<Entry> ByDue = Comparer<Entry>.Create(static (a, b) => a.At != b.At ? a.At.CompareTo(b.At) : a.Order.CompareTo(b.Order));
+
     internal void Step()
     {
         due.Clear();
@@ -101,7 +104,7 @@ public sealed class DelayedCalls
         // Calls come in the order they fall due; equal times keep the order they were made.
         if (due.Count > 1)
         {
-            due.Sort(static (a, b) => a.At != b.At ? a.At.CompareTo(b.At) : a.Order.CompareTo(b.Order));
+            due.Sort(ByDue);
         }
 
         foreach (var e in due)

@@ -56,9 +56,25 @@ public sealed class GameHarness
     {
         for (int i = 0; i < frames; i++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             World.Step(FrameTime);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (made > 0)
+            {
+                FrameBytes += made;
+                AllocatingFrames++;
+            }
         }
     }
+
+    /// <summary>Bytes the world's frames allocated on this thread since the count was last cleared (not the test's own work between frames).</summary>
+    public long FrameBytes { get; private set; }
+
+    /// <summary>How many of those frames allocated anything.</summary>
+    public int AllocatingFrames { get; private set; }
+
+    /// <summary>Starts the frames' allocation count again.</summary>
+    public void ClearFrameBytes() => (FrameBytes, AllocatingFrames) = (0, 0);
 
     /// <summary>Runs frames until seconds of real frame time have passed.</summary>
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));

@@ -1,3 +1,4 @@
+using Homeday.Engine.Diagnostics;
 using Homeday.Game.Restaurant.Shift;
 using Homeday.Game.RestaurantFrontend;
 using Homeday.Game.Services;
@@ -67,5 +68,45 @@ public sealed class RestaurantPlaythroughTests
         int orders = game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal));
         game.Run(25f);
         Assert.True(game.Lines.Lines.Count(l => l.Line.Contains(" would like a ", StringComparison.Ordinal)) > orders, "customers stopped coming");
+    }
+
+    [Fact]
+    public void After_a_warm_up_no_frame_of_a_busy_shift_allocates_while_customers_come_order_pay_and_leave_and_things_are_picked()
+    {
+        var game = RestaurantWorld.FreePlay(chance: 5);
+
+        // The harness's own keeping (every log line, every sound started) is not the game's.
+        var lines = new CountingSink();
+        game.Log.RemoveSink(game.Lines);
+        game.Log.AddSink(lines);
+        game.Audio.Played.Capacity = 100_000;
+        var bot = new RestaurantBot(game) { CandyBelow = 0.95f };
+        bot.Play(() => game.Controller().freeplayGoalCelebrated, 900f);
+        bot.Play(() => false, 120f);
+
+        game.ClearFrameBytes();
+        int served = bot.Served, grilled = bot.PattiesGrilled, brewed = bot.CoffeesBrewed, candies = bot.CandiesGiven;
+        int arrivals = lines.Arrivals, payments = lines.Payments;
+        bot.Play(() => false, 240f);
+
+        Assert.True(lines.Arrivals - arrivals >= 15 && lines.Payments - payments >= 10, $"{lines.Arrivals - arrivals} arrivals, {lines.Payments - payments} payments");
+        Assert.True(bot.Served - served >= 10 && bot.PattiesGrilled > grilled && bot.CoffeesBrewed > brewed && bot.CandiesGiven > candies, $"served {bot.Served - served}, grilled {bot.PattiesGrilled - grilled}, brewed {bot.CoffeesBrewed - brewed}, candy {bot.CandiesGiven - candies}");
+        Assert.True(game.FrameBytes == 0, $"{game.FrameBytes} bytes in {game.AllocatingFrames} frames");
+    }
+
+    // Counts arrivals and payments without keeping (or making) a string of any line.
+    private sealed class CountingSink : ILogSink
+    {
+        public int Arrivals { get; private set; }
+
+        public int Payments { get; private set; }
+
+        public void Write(LogLevel level, string line) => Write(level, line.AsSpan());
+
+        public void Write(LogLevel level, ReadOnlySpan<char> line)
+        {
+            Arrivals += line.Contains(" would like a ", StringComparison.Ordinal) ? 1 : 0;
+            Payments += line.StartsWith("FinalMoney: ", StringComparison.Ordinal) ? 1 : 0;
+        }
     }
 }

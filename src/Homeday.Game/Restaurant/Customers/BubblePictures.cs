@@ -50,6 +50,27 @@ public sealed class BubblePictures
         kept.Push(picture);
     }
 
+    // Each dish's ingredient ids, bottom first, made once and shared by every customer who orders it (nobody writes to them).
+    private readonly Dictionary<Template, int[]> recipes = new();
+
+    /// <summary>The first count ingredient ids of the dish's recipe, as one array made the first time the dish is asked for.</summary>
+    public int[] Recipe(Template dish, Items.ProductManager? recipe, int count)
+    {
+        if (recipes.TryGetValue(dish, out var ids) && ids.Length == count)
+        {
+            return ids;
+        }
+
+        ids = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            ids[i] = recipe!.ingredientsIDs[i];
+        }
+
+        recipes[dish] = ids;
+        return ids;
+    }
+
     /// <summary>How many pictures of the template wait to be lent.</summary>
     public int Idle(Template template) => idle.TryGetValue(template, out var kept) ? kept.Count : 0;
 }

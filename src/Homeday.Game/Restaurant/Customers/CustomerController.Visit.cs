@@ -315,6 +315,7 @@ public sealed partial class CustomerController
             }
 
             var recipe = dishPicture(d, anchor).GetComponent<ProductManager>();
+            pictures.Recipe(availableProducts[d], recipe, recipe == null ? 0 : Math.Min(recipe.totalIngredients, recipe.ingredientsIDs.Count));
             for (int i = 0; recipe != null && i < recipe.ingredientsIDs.Count && i < helperIngredientDummies.Length; i++)
             {
                 int id = recipe.ingredientsIDs[i];
@@ -429,15 +430,7 @@ public sealed partial class CustomerController
         var recipe = image.GetComponent<ProductManager>();
         productPrice = recipe?.price ?? 0;
         productIngredients = recipe == null ? 0 : Math.Min(recipe.totalIngredients, recipe.ingredientsIDs.Count);
-        if (productIngredientsIDs.Length != productIngredients)
-        {
-            productIngredientsIDs = new int[productIngredients];
-        }
-
-        for (int i = 0; i < productIngredients; i++)
-        {
-            productIngredientsIDs[i] = recipe!.ingredientsIDs[i];
-        }
+        productIngredientsIDs = pictures.Recipe(availableProducts[customerNeeds], recipe, productIngredients);
 
         for (int i = 0; i < productIngredients; i++)
         {

@@ -123,7 +123,7 @@ public sealed partial class CustomerController : Component
     public SceneObject? productImage, sideReq;
 
     /// <summary>The ingredient icons in the bubble.</summary>
-    public readonly List<SceneObject> helperIngredients = new();
+    public readonly List<SceneObject> helperIngredients = new(8);
 
     // The wanted dish's price, read from its recipe record.
     private int productPrice;

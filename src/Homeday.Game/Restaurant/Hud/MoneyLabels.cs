@@ -7,6 +7,7 @@ namespace Homeday.Game.Restaurant.Hud;
 public sealed class MoneyLabels
 {
     private readonly List<TextMeshController> labels = new();
+    private int last;
 
     /// <summary>Makes the scene's shelf, if it has none, with this many labels of each kind, hidden.</summary>
     public static MoneyLabels Stock(World world, int gains, int losses)
@@ -50,18 +51,20 @@ public sealed class MoneyLabels
 
     private TextMeshController? Lend(World world, Template kind, Vector3 at, string text)
     {
+        // Looked for from the one after the last lent, so every label takes its turn early in a shift and none rises for the first time late.
         TextMeshController? free = null;
-        foreach (var label in labels)
+        for (int k = 1; k <= labels.Count && free == null; k++)
         {
+            var label = labels[(last + k) % labels.Count];
             if (label.shelfKind == kind && !label.SceneObject.ActiveSelf && !label.SceneObject.IsRemoved)
             {
                 free = label;
-                break;
             }
         }
 
         // More at once than the shelf was stocked for: it keeps one more from now on.
         free ??= Make(world, kind);
+        last = labels.IndexOf(free);
         free.show(at, text);
         return free;
     }

@@ -11,7 +11,7 @@ namespace Homeday.Game.Restaurant.Items;
 /// </summary>
 public sealed class ItemShelf
 {
-    private readonly Dictionary<Template, Stack<SceneObject>> resting = new();
+    private readonly Dictionary<Template, Queue<SceneObject>> resting = new();
     private readonly Dictionary<SceneObject, (Template Kind, Vector3 Scale, string Name, string Tag)> made = new();
 
     /// <summary>The scene's shelf, or null where the scene keeps none (things are then cloned and removed).</summary>
@@ -25,7 +25,7 @@ public sealed class ItemShelf
         {
             var obj = make(world, kind);
             obj.SetActive(false);
-            rest.Push(obj);
+            rest.Enqueue(obj);
         }
     }
 
@@ -33,7 +33,8 @@ public sealed class ItemShelf
     public SceneObject lend(World world, Template kind, Vector3 at, Quaternion rotation)
     {
         var rest = restOf(kind);
-        var obj = rest.Count > 0 ? rest.Pop() : make(world, kind);
+        // The one resting longest, so every copy takes its turn early in the shift and none is first used late.
+        var obj = rest.Count > 0 ? rest.Dequeue() : make(world, kind);
         obj.Transform.Position = at;
         obj.Transform.Rotation = rotation;
         obj.Transform.LocalScale = made[obj].Scale;
@@ -58,7 +59,7 @@ public sealed class ItemShelf
             obj.Tag = entry.Tag;
             obj.Transform.SetParent(null);
             obj.SetActive(false);
-            restOf(entry.Kind).Push(obj);
+            restOf(entry.Kind).Enqueue(obj);
         }
 
         return true;
@@ -80,11 +81,11 @@ public sealed class ItemShelf
         return obj;
     }
 
-    private Stack<SceneObject> restOf(Template kind)
+    private Queue<SceneObject> restOf(Template kind)
     {
         if (!resting.TryGetValue(kind, out var rest))
         {
-            rest = new Stack<SceneObject>();
+            rest = new Queue<SceneObject>(8);
             resting[kind] = rest;
         }
 

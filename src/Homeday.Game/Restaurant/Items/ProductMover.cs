@@ -37,6 +37,9 @@ public sealed partial class ProductMover : RestaurantItem
     public static Vector3 plateSlot(int k) => new(0f, 0.35f * k, -((0.2f * k) + 0.1f));
 
     /// <inheritdoc />
+    protected override void OnCreated() => grilledCheck = () => onGrill;
+
+    /// <inheritdoc />
     protected override void OnFirstFrame() => prepare();
 
     /// <inheritdoc />
@@ -45,6 +48,10 @@ public sealed partial class ProductMover : RestaurantItem
         base.restock();
         lastOverburnTenths = -1;
         prepared = false;
+        isOverburned = false;
+        onGrill = false;
+        drag = GrillDrag.None;
+        uses++;
     }
 
     // Lent again, it prepares before its first frame's step, as a new copy does on its first frame.
@@ -132,7 +139,7 @@ public sealed partial class ProductMover : RestaurantItem
     {
         if (dropInAppliance(grill, grillController?.isEmpty, grillSeat))
         {
-            StartRoutine(processRawIngredient());
+            startGrilling();
         }
         else
         {
@@ -150,7 +157,7 @@ public sealed partial class ProductMover : RestaurantItem
 
         IngredientsController.itemIsInHand = true;
         target = serverPlate;
-        StartRoutine(followInputTimeIndependent());
+        drag = GrillDrag.ToPlate;
     }
 
     /// <summary>A press on this burnt ingredient picks it up for the trash bin.</summary>
@@ -163,7 +170,7 @@ public sealed partial class ProductMover : RestaurantItem
 
         IngredientsController.itemIsInHand = true;
         target = trashBin;
-        StartRoutine(discardIngredient());
+        drag = GrillDrag.ToBin;
     }
 
     private GrillController? grillController => grill?.GetComponent<GrillController>();

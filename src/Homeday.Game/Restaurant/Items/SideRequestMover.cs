@@ -30,12 +30,18 @@ public sealed class SideRequestMover : RestaurantItem
     public SceneObject? processorMachine;
 
     /// <inheritdoc />
-    protected override void OnCreated() => prepare();
+    protected override void OnCreated()
+    {
+        inMakerCheck = () => brewing;
+        prepare();
+    }
 
     /// <inheritdoc />
     internal override void restock()
     {
         base.restock();
+        brewing = dragging = false;
+        uses++;
         prepare();
     }
 
@@ -97,7 +103,8 @@ public sealed class SideRequestMover : RestaurantItem
         if (dropInAppliance(processorMachine, maker?.isEmpty, makerSeat))
         {
             Transform.LocalScale /= makerShrink;
-            StartRoutine(processRawSideReq());
+            brewing = true;
+            brewer ??= StartLastingRoutine(processRawSideReq());
         }
     }
 
@@ -111,34 +118,74 @@ public sealed class SideRequestMover : RestaurantItem
 
         IngredientsController.itemIsInHand = true;
         target = null;
-        StartRoutine(followInputTimeIndependent());
+        dragging = true;
     }
 
-    /// <summary>Processes for <see cref="CoffeeMakerController.processTimer"/> seconds; the item then waits on the machine for good.</summary>
+    /// <summary>
+    /// The drink's time in the coffee maker, one routine for the copy's whole life, started the first
+    /// time it goes in (it sleeps while the copy rests on the shelf): it is processed for
+    /// <see cref="CoffeeMakerController.processTimer"/> seconds and then waits on the machine, its
+    /// drags to a customer running in the routine's frames until the copy goes back to the shelf.
+    /// </summary>
     public IEnumerator<Wait> processRawSideReq()
     {
-        processFlag = true;
-        isProcessed = false;
-        float processTime = CoffeeMakerController.processTimer;
-        var m = maker;
-        if (m != null)
+        while (true)
         {
-            m.isOn = true;
-            m.isEmpty = false;
-            m.playSfx();
-        }
+            brewing = false;
+            int use = uses;
+            processFlag = true;
+            isProcessed = false;
+            float processTime = CoffeeMakerController.processTimer;
+            var m = maker;
+            if (m != null)
+            {
+                m.isOn = true;
+                m.isEmpty = false;
+                m.playSfx();
+            }
 
-        float t = 0f;
-        do
-        {
-            t += Time.DeltaTime / processTime;
-            yield return Wait.Frame;
-        }
-        while (t < 1f);
+            float t = 0f;
+            do
+            {
+                t += Time.DeltaTime / processTime;
+                yield return Wait.Frame;
+            }
+            while (t < 1f && use == uses);
 
+            if (use == uses)
+            {
+                brewed();
+            }
+
+            while (use == uses)
+            {
+                if (dragging && !followInputTimeIndependent())
+                {
+                    dragging = false;
+                }
+
+                yield return Wait.Frame;
+            }
+
+            // Back on the shelf: it waits until it goes into the machine again.
+            yield return Wait.Until(inMaker);
+        }
+    }
+
+    // Set when the copy is seated in the machine; counted up each time the shelf lends it, which ends its last time there.
+    private bool brewing, dragging;
+    private int uses;
+    private Routine? brewer;
+    private Func<bool>? inMakerCheck;
+
+    // Made with the copy, not on its first wait, which may come late in a shift.
+    private Func<bool> inMaker => inMakerCheck!;
+
+    private void brewed()
+    {
         isProcessed = true;
         SceneObject.Tag = "sideRequest";
-        m = maker;
+        var m = maker;
         if (m != null)
         {
             m.isOn = false;
@@ -152,46 +199,48 @@ public sealed class SideRequestMover : RestaurantItem
         target = null;
     }
 
-    /// <summary>The second drag: follows the pointer and, on release, goes to the last close customer, or back onto the machine.</summary>
-    public IEnumerator<Wait> followInputTimeIndependent()
+    /// <summary>One frame of the second drag: follows the pointer and, on release, goes to the last close customer, or back onto the machine; false once over.</summary>
+    public bool followInputTimeIndependent()
     {
-        while (IngredientsController.itemIsInHand || target == null)
+        if (!(IngredientsController.itemIsInHand || target == null))
         {
-            SceneObject.Tag = "deliverySideRequest";
-            SideRequestsController.canDeliverSideRequest = true;
-            followInputPosition();
-            if (ItemPress.released(World))
+            return false;
+        }
+
+        SceneObject.Tag = "deliverySideRequest";
+        SideRequestsController.canDeliverSideRequest = true;
+        followInputPosition();
+        if (ItemPress.released(World))
+        {
+            var taker = closestTaker(out int seen);
+            if (seen == 0)
             {
-                var taker = closestTaker(out int seen);
-                if (seen == 0)
-                {
-                    // Nobody to serve: the drink is lost, but the machine must not stay taken by it.
-                    freeMaker();
-                    giveBack();
-                    yield break;
-                }
-
-                if (taker != null)
-                {
-                    taker.receiveSideRequest(sideReqID);
-                    freeMaker();
-
-                    // Seen a moment in the customer's hand before it goes.
-                    CallLater(givenBack ??= giveBack, 0.05f);
-                    yield break;
-                }
-
-                SceneObject.Tag = "sideRequest";
-                SideRequestsController.canDeliverSideRequest = false;
-                target = processorMachine;
-                if (processorMachine != null)
-                {
-                    seatOn(processorMachine, putBackSeat);
-                }
+                // Nobody to serve: the drink is lost, but the machine must not stay taken by it.
+                freeMaker();
+                giveBack();
+                return false;
             }
 
-            yield return Wait.Frame;
+            if (taker != null)
+            {
+                taker.receiveSideRequest(sideReqID);
+                freeMaker();
+
+                // Seen a moment in the customer's hand before it goes.
+                CallLater(givenBack ??= giveBack, 0.05f);
+                return false;
+            }
+
+            SceneObject.Tag = "sideRequest";
+            SideRequestsController.canDeliverSideRequest = false;
+            target = processorMachine;
+            if (processorMachine != null)
+            {
+                seatOn(processorMachine, putBackSeat);
+            }
         }
+
+        return true;
     }
 
     private Action? givenBack;

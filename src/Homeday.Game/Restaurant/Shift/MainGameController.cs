@@ -169,7 +169,7 @@ public sealed partial class MainGameController : Component
             ClockFaces.Prepare();
             fillCustomerPool();
 
-            // Enough for the labels at once (a payment, the three decorations' shares, a penalty) and every money total short of well past the goal.
+            // Enough labels for all that may float at once (a payment, the three decorations' shares, a penalty), and the texts of every money total up to well past the goal.
             MoneyLabels.Stock(World, gains: 5, losses: 3);
 
             // The dispensers stock it with their items on their first frame.
@@ -177,7 +177,9 @@ public sealed partial class MainGameController : Component
             {
                 World.Services.Add(new Items.ItemShelf());
             }
-            MoneyTexts.Prepare("$", requiredBalance + 1000);
+            MoneyTexts.Prepare("$", (requiredBalance * 2) + 2000);
+            MoneyTexts.Prepare("FinalMoney: ", 500);
+            MoneyTexts.Prepare("x", 100);
         }
     }
 
@@ -216,6 +218,19 @@ public sealed partial class MainGameController : Component
         foreach (var controller in stocking)
         {
             controller.returnPictures();
+        }
+
+        // Every other customer holds a whole set once too (borrowed, nothing made), so a first visit late in the shift finds its bubble ready.
+        foreach (var idle in idleCustomers.Values)
+        {
+            foreach (var controller in idle)
+            {
+                if (!stocking.Contains(controller))
+                {
+                    controller.stockPictures();
+                    controller.returnPictures();
+                }
+            }
         }
 
         foreach (var idle in idleCustomers.Values)
