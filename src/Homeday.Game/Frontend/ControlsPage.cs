@@ -255,15 +255,7 @@ public sealed class ControlsPage : Component
     private string NameOf(int row) => row < actionNames.Length ? actionNames[row] : ((InputAction)row).ToString();
 
     /// <summary>How a key reads on the page ("-" for none).</summary>
-    public static string KeyName(Key key) => key switch
-    {
-        Key.None => "-",
-        Key.LeftShift => "Left Shift",
-        Key.RightShift => "Right Shift",
-        Key.LeftControl => "Left Ctrl",
-        Key.RightControl => "Right Ctrl",
-        _ => key.ToString(),
-    };
+    public static string KeyName(Key key) => InputBindings.KeyName(key);
 
     /// <summary>How a gamepad button reads on the page.</summary>
     public static string PadName(GamepadButton pad) => pad switch

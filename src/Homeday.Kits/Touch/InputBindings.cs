@@ -36,6 +36,17 @@ public sealed class InputBindings
     /// <summary>The binding of an action.</summary>
     public InputBinding this[InputAction action] => bindings[(int)action];
 
+    /// <summary>How a key reads to the player ("-" for none, "Left Shift" for LeftShift).</summary>
+    public static string KeyName(Key key) => key switch
+    {
+        Key.None => "-",
+        Key.LeftShift => "Left Shift",
+        Key.RightShift => "Right Shift",
+        Key.LeftControl => "Left Ctrl",
+        Key.RightControl => "Right Ctrl",
+        _ => key.ToString(),
+    };
+
     /// <summary>The default binding of an action.</summary>
     public static InputBinding DefaultOf(InputAction action) => Defaults[(int)action];
 

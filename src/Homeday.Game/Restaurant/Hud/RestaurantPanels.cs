@@ -1,10 +1,12 @@
 using System.Numerics;
 using Homeday.Engine.Core;
+using Homeday.Engine.Input;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Restaurant.Look;
 using Homeday.Game.Restaurant.Scene;
 using Homeday.Game.Services.Art;
+using Homeday.Kits.Touch;
 
 namespace Homeday.Game.Restaurant.Hud;
 
@@ -90,14 +92,22 @@ public static class RestaurantPanels
         return pill;
     }
 
-    /// <summary>The note under the HUD that asks for a second R, in front of every panel; hidden until R is pressed.</summary>
+    /// <summary>The note under the HUD that asks for a second press of the restart key, in front of every panel; hidden until the key is pressed.</summary>
     public static SceneObject RestartNote(World world)
     {
         var pill = Buttons.Pill(world, null, "RestartNote", new Vector3(0, 3.05f, -8.2f), 9.6f, 0.9f, RestaurantPalette.Cream, collider: false);
-        Props.Label(world, pill, "RestartNoteText", "Press R again to restart this shift", 0.42f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f), room: 9.2f);
+        Props.Label(world, pill, RestartNoteName, RestartNoteText(Key.R), 0.42f, RestaurantPalette.Red, new Vector3(0, 0.01f, -0.3f), room: 9.2f);
         pill.SetActive(false);
         return pill;
     }
+
+    /// <summary>Name of the restart note's label.</summary>
+    public const string RestartNoteName = "RestartNoteText";
+
+    /// <summary>What the restart note asks, naming the key the restart is bound to ("Press R again to restart this shift"); with no key, the on-screen button.</summary>
+    public static string RestartNoteText(Key key) => key == Key.None
+        ? "Press the restart button again to restart this shift"
+        : "Press " + InputBindings.KeyName(key) + " again to restart this shift";
 
     private static SceneObject Veil(World world, string name, float z)
     {

@@ -50,6 +50,18 @@ public sealed class PauseManager : Component, IScreenButtons
         restartNote?.SetActive(false);
     }
 
+    /// <summary>Before its first frame: the restart note names the key the restart is bound to now.</summary>
+    protected override void OnFirstFrame()
+    {
+        var keys = GetComponent<ActionKeys>();
+        var label = restartNote?.Transform.Find(Hud.RestaurantPanels.RestartNoteName)?.SceneObject.GetComponent<Engine.Rendering.TextLabel>();
+        if (keys != null && label != null)
+        {
+            var b = keys.Bindings[InputAction.DinerRestart];
+            label.Text = Hud.RestaurantPanels.RestartNoteText(b.Key != Engine.Input.Key.None ? b.Key : b.AltKey);
+        }
+    }
+
     /// <summary>
     /// Every frame: a released tap on a button, then the actions of the bindings table: the diner's
     /// pause (P, the gamepad's B) going down or the Pause action (Escape) going up toggles the pause,

@@ -119,6 +119,7 @@ public sealed class PauseTests
         MainGameController.totalMoneyMade = 40;
         game.PressKey(restartKey);
         Assert.True(game.Named("RestartNote").ActiveSelf);
+        Assert.Equal("Press " + restartKey + " again to restart this shift", game.Label(game.Named("RestartNoteText")));
         game.PressKey(restartKey);
         game.Step();
         Assert.Equal(0, MainGameController.totalMoneyMade);
