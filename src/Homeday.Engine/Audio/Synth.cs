@@ -1,6 +1,6 @@
 namespace Homeday.Engine.Audio;
 
-/// <summary>Makes small sounds in code: tones with envelopes, noise bursts, note sequences.</summary>
+/// <summary>Makes small sounds in code: tones with envelopes, noise bursts, note sequences; each is rendered when first played on a sound device.</summary>
 public static class Synth
 {
     /// <summary>Samples per second of every synthesised clip.</summary>
@@ -19,35 +19,41 @@ public static class Synth
     public static AudioClip Tone(string name, float seconds, float fromHz, float toHz, Wave wave = Wave.Sine, float volume = 0.5f, float decay = 6f)
     {
         int n = Math.Max(1, (int)(seconds * Rate));
-        var s = new float[n];
-        double phase = 0;
-        for (int i = 0; i < n; i++)
+        return new AudioClip(name, n, () =>
         {
-            float t = i / (float)n;
-            double hz = fromHz + ((toHz - fromHz) * t);
-            phase += hz / Rate;
-            float env = MathF.Min(1f, i / (Rate * 0.005f)) * MathF.Exp(-decay * t);
-            s[i] = Shape(wave, phase) * env * volume;
-        }
+            var s = new float[n];
+            double phase = 0;
+            for (int i = 0; i < n; i++)
+            {
+                float t = i / (float)n;
+                double hz = fromHz + ((toHz - fromHz) * t);
+                phase += hz / Rate;
+                float env = MathF.Min(1f, i / (Rate * 0.005f)) * MathF.Exp(-decay * t);
+                s[i] = Shape(wave, phase) * env * volume;
+            }
 
-        return new AudioClip(name, s, Rate);
+            return s;
+        }, Rate);
     }
 
     /// <summary>A burst of noise with a decay (swishes, clatter).</summary>
     public static AudioClip Noise(string name, float seconds, float volume = 0.3f, float decay = 8f, int seed = 1)
     {
         int n = Math.Max(1, (int)(seconds * Rate));
-        var s = new float[n];
-        var rng = new Random(seed);
-        float last = 0f;
-        for (int i = 0; i < n; i++)
+        return new AudioClip(name, n, () =>
         {
-            float t = i / (float)n;
-            last = (last * 0.6f) + (((float)rng.NextDouble() * 2f) - 1f) * 0.4f;
-            s[i] = last * MathF.Exp(-decay * t) * volume;
-        }
+            var s = new float[n];
+            var rng = new Random(seed);
+            float last = 0f;
+            for (int i = 0; i < n; i++)
+            {
+                float t = i / (float)n;
+                last = (last * 0.6f) + (((float)rng.NextDouble() * 2f) - 1f) * 0.4f;
+                s[i] = last * MathF.Exp(-decay * t) * volume;
+            }
 
-        return new AudioClip(name, s, Rate);
+            return s;
+        }, Rate);
     }
 
     /// <summary>
@@ -64,14 +70,17 @@ public static class Synth
         }
 
         int n = Math.Max(1, (int)(total * Rate));
-        var s = new float[n];
-        Render(s, melody, beat, wave, volume);
-        if (bass != null)
+        return new AudioClip(name, n, () =>
         {
-            Render(s, bass, beat, Wave.Sine, volume * 0.8f);
-        }
+            var s = new float[n];
+            Render(s, melody, beat, wave, volume);
+            if (bass != null)
+            {
+                Render(s, bass, beat, Wave.Sine, volume * 0.8f);
+            }
 
-        return new AudioClip(name, s, Rate);
+            return s;
+        }, Rate);
     }
 
     /// <summary>Frequency of a midi note number (69 = A4 = 440 Hz).</summary>
