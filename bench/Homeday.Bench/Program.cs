@@ -35,16 +35,23 @@ internal static class Program
         var frames = new Option<int>("--frames") { Description = "Timed frames per run.", DefaultValueFactory = _ => 240 };
         var runs = new Option<int>("--runs") { Description = "Alternated runs of game, replay and baseline (at least 7).", DefaultValueFactory = _ => 7 };
         var starts = new Option<int>("--starts") { Description = "Alternated cold starts of the game and the bare window (0 skips).", DefaultValueFactory = _ => 10 };
+        var uiCost = new Option<bool>("--ui-cost") { Description = "What each named screen's UI costs (NAME[:LEVEL][+BUTTON or +Component.Method])." };
+        var uiShots = new Option<string?>("--ui-shots") { Description = "With --ui-cost: save each screen's picture into this folder.", HelpName = "DIR" };
         var startOnly = new Option<bool>("--start-only") { Description = "Measure only cold start and the named scenes' peak memory (default Menu and the busiest level)." };
         var gamePath = new Option<string?>("--game") { Description = "The game executable to start (default: the one built beside the bench; a published build can be named).", HelpName = "PATH" };
         var barePath = new Option<string?>("--bare") { Description = "The bare window program to hold it against (default: the one built beside the bench).", HelpName = "PATH" };
-        var root = new RootCommand("Homeday benchmarks") { scene, level, frames, runs, starts, startOnly, gamePath, barePath };
+        var root = new RootCommand("Homeday benchmarks") { scene, level, uiCost, uiShots, frames, runs, starts, startOnly, gamePath, barePath };
         root.SetAction(r =>
         {
             var names = r.GetValue(scene);
             var meta = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>();
             string game = Path.GetFullPath(r.GetValue(gamePath) ?? meta.First(a => a.Key == "HomedayExecutable").Value!);
             string bare = Path.GetFullPath(r.GetValue(barePath) ?? meta.First(a => a.Key == "HomedayBareWindow").Value!);
+            if (r.GetValue(uiCost))
+            {
+                return UiCosts(names ?? [], Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), r.GetValue(uiShots));
+            }
+
             if (r.GetValue(startOnly))
             {
                 return StartOnly(names is { Length: > 0 } ? names : ["Menu", BusiestLevel], r.GetValue(level), game, bare, Math.Max(1, r.GetValue(starts)));
@@ -57,12 +64,11 @@ internal static class Program
 
     private static int Measure(string[] scenes, int? level, int frames, int runs, int starts, string game, string bare)
     {
-        NativeEnvironment.Set("LP_NUM_THREADS", "4");
-        NativeEnvironment.Set("vblank_mode", "0");
+        string threads = PinThreads();
 #if DEBUG
         Console.WriteLine("(Debug build: figures are for comparison only; run with -c Release.)");
 #endif
-        Console.WriteLine($"Homeday bench: 1280x720, LP_NUM_THREADS=4, no frame cap, no vsync, {Environment.ProcessorCount} cores, {runs} alternated runs of {frames} frames");
+        Console.WriteLine($"Homeday bench: 1280x720, LP_NUM_THREADS={threads}, no frame cap, no vsync, {Environment.ProcessorCount} cores, {runs} alternated runs of {frames} frames");
         var targets = scenes.Select(s => Parse(s, level)).ToArray();
         var headless = new Dictionary<string, (double Fps, double Bytes)>();
         foreach (var (name, lvl, label) in targets)
@@ -141,6 +147,32 @@ internal static class Program
         }
 
         return 0;
+    }
+
+    private static int UiCosts(string[] screens, int frames, int runs, string? shots)
+    {
+        string threads = PinThreads();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday bench");
+        Raylib.SetTargetFPS(0);
+        Console.WriteLine($"UI cost, LP_NUM_THREADS={threads}, {runs} alternated runs of {frames} frames");
+        foreach (var s in screens)
+        {
+            UiCost.Run(s, frames, runs, FreshFolder(), shots);
+        }
+
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    // The rasteriser's threads pinned to 4 for steadier figures under load, unless the caller names a
+    // count (the game ships with the driver's default); no vsync.
+    private static string PinThreads()
+    {
+        string threads = Environment.GetEnvironmentVariable("LP_NUM_THREADS") is { Length: > 0 } t ? t : "4";
+        NativeEnvironment.Set("LP_NUM_THREADS", threads);
+        NativeEnvironment.Set("vblank_mode", "0");
+        return threads;
     }
 
     private static int StartOnly(string[] scenes, int? level, string game, string bare, int starts)

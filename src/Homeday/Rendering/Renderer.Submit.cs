@@ -24,6 +24,7 @@ internal sealed unsafe partial class Renderer
 
     private void DrawScene(DrawList list)
     {
+        MaskSceneUnderUi(list);
         BeginCamera(list);
         Shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
         foreach (ref readonly var cmd in list.Opaque)
@@ -81,35 +82,5 @@ internal sealed unsafe partial class Renderer
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void DrawUi(DrawList list)
-    {
-        foreach (ref readonly var cmd in list.Ui)
-        {
-            switch (cmd.Kind)
-            {
-                case UiCommandKind.Rounded:
-                    if (cmd.Roundness <= 0f)
-                    {
-                        Raylib.DrawRectangleRec(cmd.Rect, cmd.Color);
-                    }
-                    else
-                    {
-                        Raylib.DrawRectangleRounded(cmd.Rect, cmd.Roundness, 0, cmd.Color);
-                    }
-
-                    break;
-                case UiCommandKind.Outline:
-                    Raylib.DrawRectangleRoundedLinesEx(cmd.Rect, cmd.Roundness, 0, cmd.Thickness, cmd.Color);
-                    break;
-                case UiCommandKind.Image:
-                    Raylib.DrawTexturePro(cmd.Texture, cmd.Source, cmd.Rect, Vector2.Zero, 0f, cmd.Color);
-                    break;
-                case UiCommandKind.Text:
-                    TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true);
-                    break;
-            }
-        }
     }
 }

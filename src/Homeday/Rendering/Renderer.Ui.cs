@@ -6,9 +6,115 @@ using EngineTexture = Homeday.Engine.Rendering.Texture;
 
 namespace Homeday.Rendering;
 
-/// <summary>Collecting the screen UI: panels, images, texts, buttons and progress bars in draw order.</summary>
+/// <summary>The screen UI: panels, images, texts, buttons and progress bars collected in draw order, then drawn.</summary>
 internal sealed partial class Renderer
 {
+    private readonly UiCover cover = new();
+
+    // The 3D pass leaves out what opaque panels will cover: their filled parts go into the depth buffer
+    // first, nearer than anything, so the scene's pixels there fail the depth test before they are shaded.
+    private void MaskSceneUnderUi(DrawList list)
+    {
+        cover.Compute(list.Ui);
+        if (cover.OccluderCount == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < cover.OccluderCount; i++)
+        {
+            // Depth 0 under the 2D projection: the near plane.
+            var b = cover.Occluder(i);
+            Rlgl.Vertex3f(b.X0, b.Y0, 0f);
+            Rlgl.Vertex3f(b.X0, b.Y1, 0f);
+            Rlgl.Vertex3f(b.X1, b.Y1, 0f);
+            Rlgl.Vertex3f(b.X1, b.Y0, 0f);
+        }
+
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthTest();
+    }
+
+    // Only what the opaque panels drawn later leave seen; opaque fills without blending, which costs each pixel a read.
+    private void DrawUi(DrawList list)
+    {
+        var ui = list.Ui;
+        cover.Compute(ui);
+        bool blending = true;
+        for (int i = 0; i < ui.Length; i++)
+        {
+            ref readonly var cmd = ref ui[i];
+            int n = cover.Count(i);
+            if (n == 0)
+            {
+                continue;
+            }
+
+            bool opaque = cmd.Kind == UiCommandKind.Rounded && cmd.Color.A == 255;
+            if (opaque == blending)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (opaque)
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                else
+                {
+                    Rlgl.EnableColorBlend();
+                }
+
+                blending = !opaque;
+            }
+
+            if (n == UiCover.Whole)
+            {
+                DrawUiCommand(cmd);
+                continue;
+            }
+
+            foreach (var p in cover.Pieces(i))
+            {
+                Raylib.BeginScissorMode(p.X0, p.Y0, p.X1 - p.X0, p.Y1 - p.Y0);
+                DrawUiCommand(cmd);
+                Raylib.EndScissorMode();
+            }
+        }
+
+        if (!blending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private static void DrawUiCommand(in UiCommand cmd)
+    {
+        switch (cmd.Kind)
+        {
+            case UiCommandKind.Rounded when cmd.Roundness <= 0f:
+                Raylib.DrawRectangleRec(cmd.Rect, cmd.Color);
+                break;
+            case UiCommandKind.Rounded:
+                Raylib.DrawRectangleRounded(cmd.Rect, cmd.Roundness, 0, cmd.Color);
+                break;
+            case UiCommandKind.Outline:
+                Raylib.DrawRectangleRoundedLinesEx(cmd.Rect, cmd.Roundness, 0, cmd.Thickness, cmd.Color);
+                break;
+            case UiCommandKind.Image:
+                Raylib.DrawTexturePro(cmd.Texture, cmd.Source, cmd.Rect, System.Numerics.Vector2.Zero, 0f, cmd.Color);
+                break;
+            case UiCommandKind.Text:
+                TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true);
+                break;
+        }
+    }
+
     private void CollectUi(Engine.Core.World world, DrawList list)
     {
         var elements = world.Ui.DrawList;

@@ -1,0 +1,260 @@
+using System.Diagnostics;
+using System.Reflection;
+using Homeday.Cli;
+using Homeday.Desktop;
+using Homeday.Engine.Core;
+using Homeday.Engine.Platform;
+using Homeday.Engine.Ui;
+using Homeday.Game.Services;
+using Homeday.Hosting;
+using Homeday.Rendering;
+using Raylib_cs;
+
+namespace Homeday.Bench;
+
+/// <summary>
+/// What a screen's UI costs: one collected frame of the screen (after an optional button press or
+/// call that opens a panel) drawn again and again, whole, without its UI, and with the UI alone,
+/// against the empty window; alternated run by run. Also how many full-screen translucent layers
+/// and how many screens of blended pixels the UI lays down.
+/// </summary>
+internal static class UiCost
+{
+    /// <summary>Measures one screen, NAME[:LEVEL][+BUTTON or +Component.Method]; its picture goes into the shots folder when given.</summary>
+    public static void Run(string spec, int frames, int runs, string dataDir, string? shots)
+    {
+        string target = spec;
+        string? action = null;
+        int plus = spec.IndexOf('+', StringComparison.Ordinal);
+        if (plus > 0)
+        {
+            target = spec[..plus];
+            action = spec[(plus + 1)..];
+        }
+
+        string scene = target;
+        int? level = null;
+        int colon = target.IndexOf(':', StringComparison.Ordinal);
+        if (colon > 0)
+        {
+            scene = target[..colon];
+            level = int.Parse(target[(colon + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir }, _ => new NullPlatform(), logToConsole: false);
+        if (level is int l)
+        {
+            host.Prefs.SetInt(Keys.Level, l);
+        }
+
+        using var renderer = new Renderer(host.Log);
+        var world = host.World;
+        var input = new RaylibInputSource();
+        var bot = scene == "GamePlay" ? new WalkingBot(input, world) : null;
+        world.Input.Source = bot ?? (Engine.Input.IInputSource)input;
+        world.Rendering.SoftwareRenderer = renderer.SoftwareGl;
+        DisplaySettings.Apply(world);
+        host.LoadFirstScene(new LaunchOptions { Scene = scene });
+        var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        for (int i = 0; i < (bot != null ? 240 : 120); i++)
+        {
+            Frame(world, renderer, box);
+        }
+
+        if (action != null)
+        {
+            Act(world, action);
+            for (int i = 0; i < 150; i++)
+            {
+                Frame(world, renderer, box);
+            }
+        }
+
+        var whole = new DrawList();
+        renderer.Frame.CopyTo(whole);
+        var noUi = Without(whole, ui: true);
+        var uiOnly = Without(whole, ui: false);
+        var (layers, asked, drawn, commands) = Layers(whole);
+        if (shots != null)
+        {
+            string shot = Path.Combine(shots, string.Concat(spec.Select(c => char.IsLetterOrDigit(c) ? c : '_')) + ".png");
+            renderer.AllowDirect = false;
+            whole.CopyTo(renderer.Frame);
+            renderer.DrawCollected();
+            renderer.SaveTarget(shot);
+            renderer.Present(box);
+        }
+
+        renderer.AllowDirect = true;
+        whole.CopyTo(renderer.Frame);
+        var captured = CapturedFrame.From(renderer.Frame);
+        var replay = new BareLoop(renderer);
+        var plain = new List<double>();
+        var times = new double[frames];
+        var all = new List<double>();
+        var bare = new List<double>();
+        var only = new List<double>();
+        var empty = new List<double>();
+        for (int run = 0; run < runs; run++)
+        {
+            for (int slot = 0; slot < 5; slot++)
+            {
+                switch ((slot + run) % 5)
+                {
+                    case 3: plain.Add(Time(times, () => replay.DrawFrame(captured, box.Destination))); break;
+                    case 0: all.Add(Time(times, () => Draw(renderer, whole, box))); break;
+                    case 1: bare.Add(Time(times, () => Draw(renderer, noUi, box))); break;
+                    case 2: only.Add(Time(times, () => Draw(renderer, uiOnly, box))); break;
+                    default:
+                        empty.Add(Time(times, () =>
+                        {
+                            Raylib.BeginDrawing();
+                            Raylib.ClearBackground(whole.Background);
+                            Raylib.EndDrawing();
+                        }));
+                        break;
+                }
+            }
+        }
+
+        static double m(List<double> x) => x.Order().ElementAt(x.Count / 2);
+        var ratio = new List<double>();
+        var gain = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            ratio.Add(all[i] / empty[i]);
+            gain.Add(all[i] / plain[i]);
+        }
+
+        Console.WriteLine($"{spec,-28} ui {commands,4} cmds, {layers} full-screen translucent, blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), drawn plainly {m(plain),6:0.00} (whole / plain {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
+    }
+
+    // Full-screen translucent layers (a see-through fill or picture over nine tenths of the screen or
+    // more), and the screens' worth of blended pixels the UI asks for and the part of them it draws.
+    private static (int Layers, double Asked, double Drawn, int Commands) Layers(DrawList list)
+    {
+        const double screen = 1280.0 * 720.0;
+        var cover = new UiCover();
+        cover.Compute(list.Ui);
+        int layers = 0;
+        double asked = 0, drawn = 0;
+        for (int i = 0; i < list.UiCount; i++)
+        {
+            ref readonly var u = ref list.Ui[i];
+            double w = Math.Max(0, Math.Min(u.Rect.X + u.Rect.Width, 1280) - Math.Max(u.Rect.X, 0));
+            double h = Math.Max(0, Math.Min(u.Rect.Y + u.Rect.Height, 720) - Math.Max(u.Rect.Y, 0));
+            if (u.Kind == UiCommandKind.Rounded && u.Color.A == 255)
+            {
+                continue;
+            }
+
+            double a = u.Kind switch
+            {
+                UiCommandKind.Text => u.Text == null ? 0 : u.Text.Width * u.Text.Height,
+                UiCommandKind.Outline => 2 * (w + h) * u.Thickness,
+                _ => w * h,
+            };
+            asked += a;
+            int n = cover.Count(i);
+            if (n == UiCover.Whole)
+            {
+                drawn += a;
+            }
+            else
+            {
+                foreach (var p in cover.Pieces(i))
+                {
+                    drawn += (double)(p.X1 - p.X0) * (p.Y1 - p.Y0);
+                }
+            }
+
+            if (a >= 0.9 * screen && u.Kind is UiCommandKind.Rounded or UiCommandKind.Image)
+            {
+                layers++;
+            }
+        }
+
+        return (layers, asked / screen, drawn / screen, list.UiCount);
+    }
+
+    private static DrawList Without(DrawList from, bool ui)
+    {
+        var copy = new DrawList();
+        copy.HasCamera = ui && from.HasCamera;
+        copy.Background = from.Background;
+        copy.View = from.View;
+        copy.Projection = from.Projection;
+        copy.Eye = from.Eye;
+        copy.LightDirection = from.LightDirection;
+        copy.LightColor = from.LightColor;
+        copy.Ambient = from.Ambient;
+        if (ui)
+        {
+            foreach (ref readonly var mc in from.Opaque) copy.AddMesh(mc, false);
+            foreach (ref readonly var mc in from.Transparent) copy.AddMesh(mc, true);
+        }
+        else
+        {
+            foreach (ref readonly var u in from.Ui) copy.AddUi(u);
+        }
+
+        return copy;
+    }
+
+    private static void Draw(Renderer renderer, DrawList list, Letterbox box)
+    {
+        list.CopyTo(renderer.Frame);
+        renderer.DrawCollected();
+        renderer.Present(box);
+    }
+
+    private static void Act(World world, string action)
+    {
+        int dot = action.IndexOf('.', StringComparison.Ordinal);
+        if (dot < 0)
+        {
+            var b = world.Find(action)?.GetComponent<UiButton>() ?? throw new InvalidOperationException("No button " + action);
+            foreach (var a in b.OnClick) a();
+            return;
+        }
+
+        string type = action[..dot], method = action[(dot + 1)..];
+        var found = new List<Component>();
+        foreach (var o in world.Objects)
+        {
+            found.Clear();
+            o.GetComponents(found);
+            foreach (var c in found)
+            {
+                if (c.GetType().Name == type)
+                {
+                    c.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance)!.Invoke(c, null);
+                    return;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("No component " + type);
+    }
+
+    private static void Frame(World world, Renderer renderer, Letterbox box)
+    {
+        world.Step(HeadlessRunner.FrameTime);
+        renderer.AllowDirect = true;
+        renderer.Render(world);
+        renderer.Present(box);
+    }
+
+    private static double Time(double[] times, Action frame)
+    {
+        for (int i = 0; i < 20; i++) frame();
+        for (int i = 0; i < times.Length; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+
+        return times.Order().ElementAt(times.Length / 2);
+    }
+}
