@@ -147,10 +147,17 @@ public sealed class CareerMapManager : TapScreenController
         userLevelAdvance = CareerProgress.Advance(Prefs);
     }
 
-    /// <summary>Before its first frame it keeps the screen awake and slides at once to the page of the next level.</summary>
+    /// <summary>Before its first frame it keeps the screen awake, makes the levels' info lines and slides at once to the page of the next level.</summary>
     protected override void OnFirstFrame()
     {
         World.App.SleepTimeout = -1;
+
+        // Every level's line for the info strip is made now, so pointing at a plate later builds no text.
+        foreach (var level in levels())
+        {
+            _ = level.summary;
+        }
+
         if (userLevelAdvance >= 8 && userLevelAdvance <= 15)
         {
             currentHolderIndex += 1;

@@ -42,48 +42,63 @@ public sealed class HeartBeatAnimationEffect : Component
         endScaleY = startScaleY * intensity;
     }
 
-    /// <summary>Every frame a beat was asked for, it starts one.</summary>
+    /// <summary>Every frame a beat was asked for, it starts one: the component's one routine goes on to it (or starts, the first time).</summary>
     protected override void OnFrame()
     {
         if (animationFlag)
         {
             animationFlag = false;
-            StartRoutine(beat());
+            beatAsked = true;
+            if (beating == null || beating.IsDone)
+            {
+                beating = StartRoutine(beat());
+            }
         }
     }
 
+    // The beats, one after another in one routine; between two it waits for the frame hook to ask, so a switched-off button rests.
+    private Routine? beating;
+    private bool beatAsked;
+    private Func<bool>? askedCheck;
+
     private IEnumerator<Wait> beat()
     {
-        yield return Wait.ForSeconds(0.1f);
-        float t = 0f;
-        do
+        askedCheck ??= () => beatAsked;
+        while (true)
         {
-            t += Time.DeltaTime * 5.5f * animSpeed;
-            setFlat(t >= 1f ? endScaleX : MathX.SmoothStep(startScaleX, endScaleX, t), t >= 1f ? endScaleY : MathX.SmoothStep(startScaleY, endScaleY, t));
-            yield return Wait.Frame;
-        }
-        while (t <= 1f);
-
-        if (Transform.LocalScale.X >= endScaleX)
-        {
-            float r = 0f;
+            beatAsked = false;
+            yield return Wait.ForSeconds(0.1f);
+            float t = 0f;
             do
             {
-                r += 2f * Time.DeltaTime * animSpeed;
-                setFlat(r >= 1f ? startScaleX : MathX.SmoothStep(endScaleX, startScaleX, r), r >= 1f ? startScaleY : MathX.SmoothStep(endScaleY, startScaleY, r));
+                t += Time.DeltaTime * 5.5f * animSpeed;
+                setFlat(t >= 1f ? endScaleX : MathX.SmoothStep(startScaleX, endScaleX, t), t >= 1f ? endScaleY : MathX.SmoothStep(startScaleY, endScaleY, t));
                 yield return Wait.Frame;
             }
-            while (r <= 1f);
-        }
+            while (t <= 1f);
 
-        // Something else left the button bigger than at rest (a press swell): the beat stops for good.
-        if (Transform.LocalScale.X > startScaleX)
-        {
-            yield break;
-        }
+            if (Transform.LocalScale.X >= endScaleX)
+            {
+                float r = 0f;
+                do
+                {
+                    r += 2f * Time.DeltaTime * animSpeed;
+                    setFlat(r >= 1f ? startScaleX : MathX.SmoothStep(endScaleX, startScaleX, r), r >= 1f ? startScaleY : MathX.SmoothStep(endScaleY, startScaleY, r));
+                    yield return Wait.Frame;
+                }
+                while (r <= 1f);
+            }
 
-        yield return Wait.ForSeconds(0.1f);
-        animationFlag = true;
+            // Something else left the button bigger than at rest (a press swell): the beat stops for good.
+            if (Transform.LocalScale.X > startScaleX)
+            {
+                yield break;
+            }
+
+            yield return Wait.ForSeconds(0.1f);
+            animationFlag = true;
+            yield return Wait.Until(askedCheck);
+        }
     }
 
     private void setFlat(float x, float y)

@@ -100,6 +100,25 @@ public sealed class CareerMapTests
     }
 
     [Fact]
+    public void Once_open_the_maps_frames_allocate_nothing_while_the_next_level_beats_and_the_pointer_crosses_the_plates()
+    {
+        var game = RestaurantFrontendWorld.Make(Map, p => p.SetInt(Keys.UserLevelAdvance, 3));
+        game.Run(2f);
+        game.ClearFrameBytes();
+        string before = game.Text("LevelInfo");
+        var texts = new HashSet<string>();
+        for (int i = 0; i < 300; i++)
+        {
+            game.Input.MoveMouse(new Vector2(640 + (560 * MathF.Sin(i * 0.065f)), 360 + (300 * MathF.Sin(i * 0.085f))));
+            game.Step();
+            texts.Add(game.Text("LevelInfo"));
+        }
+
+        Assert.True(texts.Count > 2, "the pointer crossed " + (texts.Count - 1) + " plates besides " + before);
+        Assert.True(game.FrameBytes == 0, $"{game.FrameBytes} bytes in {game.AllocatingFrames} frames");
+    }
+
+    [Fact]
     public void Arrows_slide_a_page_in_under_half_a_second_and_do_nothing_past_either_end()
     {
         var game = RestaurantFrontendWorld.Make(Map);
