@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -90,8 +89,8 @@ internal sealed class PreferencesFile
             payload.Write("  }"u8);
         }
 
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(payload.WrittenSpan, hash);
+        Span<byte> hash = stackalloc byte[Sha256.Size];
+        Sha256.Hash(payload.WrittenSpan, hash);
 
         file.ResetWrittenCount();
         file.Write("{\n  \"format\": \""u8);
@@ -216,8 +215,8 @@ internal sealed class PreferencesFile
             return false;
         }
 
-        Span<byte> actual = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(payload, actual);
+        Span<byte> actual = stackalloc byte[Sha256.Size];
+        Sha256.Hash(payload, actual);
         return string.Equals(stored[ChecksumPrefix.Length..], Convert.ToHexStringLower(actual), StringComparison.OrdinalIgnoreCase);
     }
 
