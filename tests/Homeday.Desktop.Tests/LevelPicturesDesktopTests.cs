@@ -129,9 +129,12 @@ public sealed class LevelPicturesDesktopTests
 
     private static bool IsIntro(Picture p) => IsNear(p.Mean(500, 500, 20, 8), 0x3DBB6C, 40) && IsNear(p.Mean(300, 240, 30, 30), 0xFFF8EC, 30);
 
-    // The green ribbon on the cream card and at least its first star lit: a slow walk earns only one.
+    // The green ribbon's two ends, the cream card's four corners and at least its first star lit (a
+    // slow walk earns only one). Fewer patches were once met by the office itself: a pot plant where
+    // the ribbon is, a white wall for the card, the task ring for a star, and a "win" after 3.5 s.
     internal static bool IsComplete(Picture p) =>
-        IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(330, 300, 20, 40), 0xFFF8EC, 30)
+        IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(830, 150, 20, 20), 0x3DBB6C, 40)
+        && new[] { (310, 290), (950, 290), (310, 440), (950, 440) }.All(c => IsNear(p.Mean(c.Item1, c.Item2, 20, 30), 0xFFF8EC, 8))
         && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 1500;
 
     // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points

@@ -28,6 +28,9 @@ public sealed class ChallengePlaythroughTests(ITestOutputHelper output)
         output.WriteLine("level " + level + ": won walking in " + took.ToString("0.00") + " s, par " + LevelPar.Seconds[level] + " s, " + left + " s left of " + countdown + " s");
 
         Assert.True(took <= LevelPar.Seconds[level], "level " + level + " took " + took.ToString("0.00") + " s, over its par of " + LevelPar.Seconds[level] + " s");
+
+        // The par is this walk rounded up, with half a second to 1.5 s to spare: a win well under it is a step skipped or a point counted without walking to it.
+        Assert.True(took > LevelPar.Seconds[level] - 1.5f, "level " + level + " was won in " + took.ToString("0.00") + " s, well under its par of " + LevelPar.Seconds[level] + " s");
         Assert.True(bot.PlayToWin(3f), "the complete panel of level " + level);
         var record = LevelRecords.Read(game.Prefs, level, true);
         Assert.Equal(new LevelRules(level, true).StarsFor(left), record.Stars);
