@@ -41,7 +41,7 @@ internal sealed class CapturedFrame
             if (cmd.Label != null)
             {
                 int start = f.Glyphs.Count;
-                TextDrawer.Draw(cmd.Label, 0f, 0f, cmd.Label.Width, cmd.LabelAlign, cmd.LabelTint, false, f.Glyphs);
+                TextDrawer.DrawLabel(cmd, f.Glyphs);
                 f.LabelGlyphs[i] = (start, f.Glyphs.Count - start);
             }
         }

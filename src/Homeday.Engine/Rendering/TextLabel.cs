@@ -14,6 +14,9 @@ public sealed class TextLabel : Component
     /// <summary>Colour of the glyphs.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A rim drawn round every glyph, so the label reads on light and dark ground alike (clear: none).</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
     /// <summary>Alignment around the object's position.</summary>
     public TextAlign Align { get; set; } = TextAlign.Center;
 

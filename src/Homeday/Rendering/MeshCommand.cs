@@ -49,6 +49,9 @@ internal struct MeshCommand
     /// <summary>The label's glyph colour.</summary>
     public Raylib_cs.Color LabelTint;
 
+    /// <summary>The colour of the rim round the label's glyphs (alpha 0: none).</summary>
+    public Raylib_cs.Color LabelOutline;
+
     /// <summary>The label's alignment of lines within its block.</summary>
     public TextAlign LabelAlign;
 }

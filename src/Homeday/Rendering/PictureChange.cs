@@ -131,6 +131,7 @@ internal sealed class PictureChange
         h.Add(m.TwoSided);
         Add(ref h, m.Label);
         Add(ref h, m.LabelTint);
+        Add(ref h, m.LabelOutline);
         h.Add((int)m.LabelAlign);
     }
 

@@ -163,6 +163,7 @@ internal sealed partial class Renderer
             Transform = world4,
             Label = block,
             LabelTint = ColorConvert.ToRaylib(label.Color),
+            LabelOutline = ColorConvert.ToRaylib(label.Outline),
             LabelAlign = label.Align,
             Depth = -Vector3.Transform(Handedness.Convert(t.Position), view).Z,
         };

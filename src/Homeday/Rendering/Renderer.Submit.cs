@@ -78,7 +78,7 @@ internal sealed unsafe partial class Renderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(&m.M11);
-        TextDrawer.Draw(cmd.Label!, 0f, 0f, cmd.Label!.Width, cmd.LabelAlign, cmd.LabelTint, false);
+        TextDrawer.DrawLabel(cmd);
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

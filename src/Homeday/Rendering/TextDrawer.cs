@@ -6,6 +6,31 @@ namespace Homeday.Rendering;
 /// <summary>Draws laid-out text glyph by glyph from its face's atlas (or records the glyphs for a replay).</summary>
 internal static class TextDrawer
 {
+    // How far the rim of an outlined label reaches, as a share of its text size.
+    private const float OutlineReach = 0.07f;
+
+    // The eight directions the rim is drawn in, round the glyph.
+    private static readonly (float X, float Y)[] OutlineSteps =
+    {
+        (1f, 0f), (0.707f, 0.707f), (0f, 1f), (-0.707f, 0.707f), (-1f, 0f), (-0.707f, -0.707f), (0f, -1f), (0.707f, -0.707f),
+    };
+
+    /// <summary>Draws a 3D label's text in its own plane: its rim first, when it has one, then the glyphs over it.</summary>
+    public static void DrawLabel(in MeshCommand cmd, List<GlyphQuad>? capture = null)
+    {
+        var block = cmd.Label!;
+        if (cmd.LabelOutline.A > 0)
+        {
+            float reach = block.Size * OutlineReach;
+            foreach (var (dx, dy) in OutlineSteps)
+            {
+                Draw(block, dx * reach, dy * reach, block.Width, cmd.LabelAlign, cmd.LabelOutline, false, capture);
+            }
+        }
+
+        Draw(block, 0f, 0f, block.Width, cmd.LabelAlign, cmd.LabelTint, false, capture);
+    }
+
     /// <summary>
     /// Draws a block with its lines aligned in a box of the given width starting at (x, y), the top of
     /// the first line. snap puts line starts on whole pixels (screen text); capture, when given,

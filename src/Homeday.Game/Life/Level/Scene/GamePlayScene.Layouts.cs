@@ -21,6 +21,9 @@ public static partial class GamePlayScene
     /// <summary>Height of a task point's number over its origin.</summary>
     public const float NumberHeight = 3.0f;
 
+    /// <summary>The dark rim round a task point's white number: it reads on white bedding and walls as on a dark floor.</summary>
+    public static readonly Color PointNumberRim = Color.FromHex(0x2B2A33);
+
     /// <summary>Diameter of a task point's drawn ring.</summary>
     public const float PointSize = 1.6f;
 
@@ -134,7 +137,7 @@ public static partial class GamePlayScene
         var gem = Shape(marker, "Gem", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trim, unlit: true);
         gem.Transform.LocalRotation = MathX.Euler(45f, 0f, 45f);
         var label = o.CreateChild("Number", new Vector3(0f, NumberHeight, 0f));
-        label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.7f, Color = Color.White, Billboard = true });
+        label.Add(new TextLabel { Text = (t + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), CharacterSize = 0.7f, Color = Color.White, Outline = PointNumberRim, Billboard = true });
         Places.TaskDoneBurst.Add(o, kit.Root);
         return point;
     }
