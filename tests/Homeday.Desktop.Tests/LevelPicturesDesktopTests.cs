@@ -15,6 +15,9 @@ public sealed class LevelPicturesDesktopTests
     private const int Levels = LevelStarts.Count;
     internal const int OkX = 640, OkY = 533;
 
+    // Game seconds she keeps walking the arrow's last way once it is out of sight: about two steps.
+    private const double ArrowLostSeconds = 0.6;
+
     // Where the mother stands on screen: the follow camera keeps her just below the middle.
     private const int MotherX = 640, MotherY = 385;
 
@@ -138,13 +141,14 @@ public sealed class LevelPicturesDesktopTests
         && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 1500;
 
     // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points
-    // in, walking, for at most the given seconds of the game's clock.
+    // in, walking, for at most the given seconds of the game's clock. Walking towards the camera
+    // onto a point, the arrow can pass behind the point's number: she keeps going its way a moment.
     internal static Picture? FollowArrow(GameWindow game, TimeSpan limit) => FollowArrow(game, limit.TotalSeconds);
 
     internal static Picture? FollowArrow(GameWindow game, double seconds)
     {
         var held = new HashSet<string>();
-        double until = game.GameSeconds + seconds;
+        double until = game.GameSeconds + seconds, seen = game.GameSeconds;
         var cap = DateTime.UtcNow.AddSeconds(seconds * 6);
         try
         {
@@ -157,6 +161,15 @@ public sealed class LevelPicturesDesktopTests
                 }
 
                 var want = KeysTowardArrow(p);
+                if (want.Count > 0)
+                {
+                    seen = game.GameSeconds;
+                }
+                else if (game.GameSeconds - seen < ArrowLostSeconds)
+                {
+                    want = new HashSet<string>(held);
+                }
+
                 foreach (var k in held.Where(k => !want.Contains(k)).ToList())
                 {
                     game.KeyUp(k);
