@@ -18,6 +18,7 @@ internal sealed unsafe class BareLoop
     private readonly bool direct;
     private readonly LitShader shader;
     private Material material;
+    private Renderer.MeshDraw? drawMesh;
 
     /// <summary>Takes the GPU resources the renderer already made.</summary>
     public BareLoop(Renderer renderer)
@@ -49,10 +50,7 @@ internal sealed unsafe class BareLoop
         {
             Renderer.BeginCamera(list);
             shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
-            foreach (ref readonly var cmd in list.Opaque)
-            {
-                Mesh(cmd);
-            }
+            Renderer.OpaquePass(list, drawMesh ??= Mesh);
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();

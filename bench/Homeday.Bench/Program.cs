@@ -28,6 +28,13 @@ internal static class Program
         "GameScene", "Playground", "Menu-ck", "LevelSelection-ck", "Shop-ck", "BuyCoinPack-ck", "Game-ck", "Showcase", PropField.Name,
     ];
 
+    // One level of each place (home, kitchen, street, the car, office, supermarket, hotel), the
+    // sandbox, the figure line-up, the puzzle and the restaurant.
+    private static readonly string[] PlaceScenes =
+    [
+        "GamePlay:0", "GamePlay:2", "GamePlay:4", "GamePlay:6", "GamePlay:12", "GamePlay:8", "GamePlay:13", "Playground", "Lineup", "GameScene", "Game-ck", "Menu",
+    ];
+
     private static int Main(string[] args)
     {
         var scene = new Option<string[]>("--scene") { Description = "Scenes to measure (NAME or GamePlay:LEVEL; default: all).", AllowMultipleArgumentsPerToken = true };
@@ -40,7 +47,9 @@ internal static class Program
         var startOnly = new Option<bool>("--start-only") { Description = "Measure only cold start and the named scenes' peak memory (default Menu and the busiest level)." };
         var gamePath = new Option<string?>("--game") { Description = "The game executable to start (default: the one built beside the bench; a published build can be named).", HelpName = "PATH" };
         var barePath = new Option<string?>("--bare") { Description = "The bare window program to hold it against (default: the one built beside the bench).", HelpName = "PATH" };
-        var root = new RootCommand("Homeday benchmarks") { scene, level, uiCost, uiShots, frames, runs, starts, startOnly, gamePath, barePath };
+        var profile = new Option<bool>("--profile") { Description = "Split the named scenes' frames into kinds of draw and time each (default: one level of each place, the puzzle and the restaurant)." };
+        var pictures = new Option<string?>("--pictures") { Description = "With --profile, save each scene's profiled picture into this folder.", HelpName = "DIR" };
+        var root = new RootCommand("Homeday benchmarks") { scene, level, uiCost, uiShots, frames, runs, starts, startOnly, gamePath, barePath, profile, pictures };
         root.SetAction(r =>
         {
             var names = r.GetValue(scene);
@@ -50,6 +59,11 @@ internal static class Program
             if (r.GetValue(uiCost))
             {
                 return UiCosts(names ?? [], Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), r.GetValue(uiShots));
+            }
+
+            if (r.GetValue(profile))
+            {
+                return Profile(names is { Length: > 0 } ? names : PlaceScenes, r.GetValue(level), Math.Max(3, r.GetValue(runs)), r.GetValue(pictures));
             }
 
             if (r.GetValue(startOnly))
@@ -159,6 +173,28 @@ internal static class Program
         foreach (var s in screens)
         {
             UiCost.Run(s, frames, runs, FreshFolder(), shots);
+        }
+
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static int Profile(string[] scenes, int? level, int runs, string? pictures)
+    {
+        NativeEnvironment.Set("vblank_mode", "0");
+        Console.WriteLine($"Homeday profile: 1280x720, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(driver default)"}, {runs} alternated runs; load {File.ReadAllText("/proc/loadavg").Trim()}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday profile");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.WriteLine("No window could be opened.");
+            return 3;
+        }
+
+        Raylib.SetTargetFPS(0);
+        foreach (var (name, lvl, label) in scenes.Select(s => Parse(s, level)))
+        {
+            ProfileBench.Run(name, lvl, label, runs, FreshFolder(), pictures);
         }
 
         Raylib.CloseWindow();

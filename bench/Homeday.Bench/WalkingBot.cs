@@ -16,10 +16,11 @@ internal sealed class WalkingBot(IInputSource window, World world) : IInputSourc
     private static readonly Key[] Legs = [Key.W, Key.D, Key.S, Key.A];
 
     private int pressFrames;
+    private int steadyFrames;
     private int walked;
     private System.Numerics.Vector2 target;
 
-    /// <summary>Whether the intro card has been answered and the bot walks.</summary>
+    /// <summary>Whether the intro card has been answered and closed, and the bot walks.</summary>
     public bool Walking { get; private set; }
 
     /// <inheritdoc />
@@ -35,22 +36,31 @@ internal sealed class WalkingBot(IInputSource window, World world) : IInputSourc
         frame.KeysDown[(int)Legs[(walked++ / Leg) % Legs.Length]] = true;
     }
 
-    // Press the button for two frames and let go on the third (a click the UI sees as one).
+    // Once the card has slid into place (its button still for a few frames), press the button for
+    // two frames and let go on the third (a click the UI sees as one); walk once the card is gone.
     private void Answer(InputFrame frame)
     {
-        var button = pressFrames == 0 ? world.Find(IntroButton)?.GetComponent<UiButton>() : null;
-        if (pressFrames == 0 && button == null)
+        var found = world.Find(IntroButton);
+        if (pressFrames > 2)
+        {
+            Walking = found == null || !found.ActiveInHierarchy;
+            pressFrames = Walking ? pressFrames : 0;
+            return;
+        }
+
+        var button = found?.GetComponent<UiButton>();
+        if (button == null || !found!.ActiveInHierarchy)
         {
             return;
         }
 
-        if (button != null)
-        {
-            target = button.ScreenRect.Center;
-        }
-
+        var centre = button.ScreenRect.Center;
+        steadyFrames = centre == target ? steadyFrames + 1 : 0;
+        target = centre;
         frame.MousePosition = target;
-        frame.MouseDown[(int)MouseButton.Primary] = ++pressFrames <= 2;
-        Walking = pressFrames > 2;
+        if (steadyFrames >= 3)
+        {
+            frame.MouseDown[(int)MouseButton.Primary] = ++pressFrames <= 2;
+        }
     }
 }

@@ -11,8 +11,10 @@ namespace Homeday.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    // The sun and the ambient are worked out per vertex (for both faces, as open shapes are seen
-    // from behind); only the rim, which changes across a flat floor, is per pixel.
+    // The sun, the ambient and the rim are all worked out per vertex, for both faces (open shapes
+    // are seen from behind), so a pixel only picks a face's colour: on a software rasteriser each
+    // pixel's work is most of a frame. The rim barely changes across a flat face, and round shapes
+    // have the vertices to carry it.
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -25,14 +27,17 @@ internal sealed unsafe class LitShader : IDisposable
         out vec2 fragTexCoord;
         #endif
         #ifdef LIT
+        uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        out vec3 fragNormal;
-        out vec3 fragToEye;
-        out vec3 frontLight;
-        out vec3 backLight;
+        out vec3 frontColor;
+        out vec3 backColor;
+        #ifdef TEXTURED
+        out vec3 frontRim;
+        out vec3 backRim;
+        #endif
 
         vec3 Light(vec3 n)
         {
@@ -40,6 +45,12 @@ internal sealed unsafe class LitShader : IDisposable
             float diffuse = clamp((dot(n, -lightDirection) + wrap) / (1.0 + wrap), 0.0, 1.0);
             float hemisphere = 0.5 + 0.5 * n.y;
             return ambientColor * mix(0.7, 1.15, hemisphere) + lightColor * diffuse * 0.85;
+        }
+
+        vec3 Rim(vec3 n, vec3 toEye)
+        {
+            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            return (edge * edge * edge * 0.11) * (ambientColor + lightColor);
         }
         #endif
 
@@ -50,10 +61,16 @@ internal sealed unsafe class LitShader : IDisposable
         #endif
         #ifdef LIT
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragNormal = n;
-            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
-            frontLight = Light(n);
-            backLight = Light(-n);
+            vec3 toEye = normalize(viewPosition - vec3(matModel * vec4(vertexPosition, 1.0)));
+        #ifdef TEXTURED
+            frontColor = colDiffuse.rgb * Light(n);
+            backColor = colDiffuse.rgb * Light(-n);
+            frontRim = Rim(n, toEye);
+            backRim = Rim(-n, toEye);
+        #else
+            frontColor = min(colDiffuse.rgb * Light(n) + Rim(n, toEye), vec3(1.0));
+            backColor = min(colDiffuse.rgb * Light(-n) + Rim(-n, toEye), vec3(1.0));
+        #endif
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -67,28 +84,25 @@ internal sealed unsafe class LitShader : IDisposable
         uniform sampler2D texture0;
         #endif
         #ifdef LIT
-        in vec3 fragNormal;
-        in vec3 fragToEye;
-        in vec3 frontLight;
-        in vec3 backLight;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
+        in vec3 frontColor;
+        in vec3 backColor;
+        #ifdef TEXTURED
+        in vec3 frontRim;
+        in vec3 backRim;
+        #endif
         #endif
         void main()
         {
-        #ifdef TEXTURED
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+        #if defined(LIT) && defined(TEXTURED)
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 lit = gl_FrontFacing ? texel.rgb * frontColor + frontRim : texel.rgb * backColor + backRim;
+            finalColor = vec4(min(lit, vec3(1.0)), texel.a * colDiffuse.a);
+        #elif defined(LIT)
+            finalColor = vec4(gl_FrontFacing ? frontColor : backColor, colDiffuse.a);
+        #elif defined(TEXTURED)
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse;
         #else
-            vec4 base = colDiffuse;
-        #endif
-        #ifdef LIT
-            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
-            float edge = 1.0 - clamp(dot(n, fragToEye) * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
-            vec3 rim = (edge * edge * edge * 0.11) * (ambientColor + lightColor);
-            vec3 lit = base.rgb * (gl_FrontFacing ? frontLight : backLight) + rim;
-            finalColor = vec4(min(lit, vec3(1.0)), base.a);
-        #else
-            finalColor = base;
+            finalColor = colDiffuse;
         #endif
         }
         """;

@@ -6,6 +6,8 @@ namespace Homeday.Rendering;
 /// <summary>Drawing a collected list: the lit opaque pass, the sorted transparent pass, then the UI.</summary>
 internal sealed unsafe partial class Renderer
 {
+    private MeshDraw? drawMesh;
+
     /// <summary>Sets raylib's matrices to the list's camera, as BeginMode3D would (end with EndMode3D).</summary>
     public static void BeginCamera(DrawList list)
     {
@@ -27,10 +29,7 @@ internal sealed unsafe partial class Renderer
         MaskSceneUnderUi(list);
         BeginCamera(list);
         Shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
-        foreach (ref readonly var cmd in list.Opaque)
-        {
-            DrawMeshCommand(cmd);
-        }
+        OpaquePass(list, drawMesh ??= DrawMeshCommand);
 
         if (list.TransparentCount > 0)
         {
@@ -53,6 +52,35 @@ internal sealed unsafe partial class Renderer
 
         Raylib.EndMode3D();
     }
+
+    /// <summary>
+    /// Draws the opaque meshes with blending off (a blended pixel reads the target back), turned
+    /// on again where the textured ones start, since a picture may have see-through texels.
+    /// </summary>
+    public static void OpaquePass(DrawList list, MeshDraw draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool blending = false;
+        foreach (ref readonly var cmd in list.Opaque)
+        {
+            if (cmd.Textured && !blending)
+            {
+                Rlgl.EnableColorBlend();
+                blending = true;
+            }
+
+            draw(cmd);
+        }
+
+        if (!blending)
+        {
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    /// <summary>Draws one mesh command.</summary>
+    public delegate void MeshDraw(in MeshCommand cmd);
 
     private void DrawMeshCommand(in MeshCommand cmd)
     {
