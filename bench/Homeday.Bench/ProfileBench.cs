@@ -117,6 +117,11 @@ internal static class ProfileBench
             ("everything unlit, untextured", Cheapest(whole), false),
             ("whole frame, one pixel", whole, true),
             ("empty window, one pixel", nothing, true),
+            ("3D pass alone, one pixel", Filter(whole, (in MeshCommand _, bool _) => true, false), true),
+            ("one full-screen quad, lit", Fill(whole, renderer.Meshes.Get(PrimitiveMesh.Quad, 0), false), false),
+            ("one full-screen quad, unlit", Fill(whole, renderer.Meshes.Get(PrimitiveMesh.Quad, 0), true), false),
+            ("merged scenery drawn last", Reordered(whole, c => !library.Contains(c.Geometry.VaoId)), false),
+            ("merged scenery drawn first", Reordered(whole, c => library.Contains(c.Geometry.VaoId)), false),
         };
         foreach (var kind in kinds.Keys)
         {
@@ -196,6 +201,46 @@ internal static class ProfileBench
             {
                 list.AddUi(u);
             }
+        }
+
+        return CapturedFrame.From(list);
+    }
+
+    // Nothing but one plain quad just in front of the camera, over the whole screen: what a layer of pixels costs.
+    private static CapturedFrame Fill(CapturedFrame f, Mesh quad, bool unlit)
+    {
+        var list = new DrawList();
+        Header(f.List, list);
+        System.Numerics.Matrix4x4.Invert(f.List.View, out var cameraToWorld);
+        var world = System.Numerics.Matrix4x4.CreateScale(50f) * System.Numerics.Matrix4x4.CreateTranslation(0f, 0f, -1f) * cameraToWorld;
+        list.AddMesh(new MeshCommand { Geometry = quad, TwoSided = true, Transform = System.Numerics.Matrix4x4.Transpose(world), Color = new(0.6f, 0.6f, 0.7f, 1f), Unlit = unlit }, false);
+        return CapturedFrame.From(list);
+    }
+
+    // The opaque meshes the test picks first (in their order), then the others; the rest as it was.
+    private static CapturedFrame Reordered(CapturedFrame f, Func<MeshCommand, bool> first)
+    {
+        var list = new DrawList();
+        Header(f.List, list);
+        foreach (bool pass in new[] { true, false })
+        {
+            foreach (ref readonly var c in f.List.Opaque)
+            {
+                if (first(c) == pass)
+                {
+                    list.AddMesh(c, false);
+                }
+            }
+        }
+
+        foreach (ref readonly var c in f.List.Transparent)
+        {
+            list.AddMesh(c, true);
+        }
+
+        foreach (ref readonly var u in f.List.Ui)
+        {
+            list.AddUi(u);
         }
 
         return CapturedFrame.From(list);

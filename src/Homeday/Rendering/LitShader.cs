@@ -11,7 +11,8 @@ namespace Homeday.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    // The sun, the ambient and the rim are all worked out per vertex, for both faces (open shapes
+    // A lit mesh's colour is the material's times its vertices' (white unless merged scenery gives
+    // each prop's). The sun, the ambient and the rim are all worked out per vertex, for both faces (open shapes
     // are seen from behind), so a pixel only picks a face's colour: on a software rasteriser each
     // pixel's work is most of a frame. The rim barely changes across a flat face, and round shapes
     // have the vertices to carry it.
@@ -19,6 +20,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -62,14 +64,15 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef LIT
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 toEye = normalize(viewPosition - vec3(matModel * vec4(vertexPosition, 1.0)));
+            vec3 base = colDiffuse.rgb * vertexColor.rgb;
         #ifdef TEXTURED
-            frontColor = colDiffuse.rgb * Light(n);
-            backColor = colDiffuse.rgb * Light(-n);
+            frontColor = base * Light(n);
+            backColor = base * Light(-n);
             frontRim = Rim(n, toEye);
             backRim = Rim(-n, toEye);
         #else
-            frontColor = min(colDiffuse.rgb * Light(n) + Rim(n, toEye), vec3(1.0));
-            backColor = min(colDiffuse.rgb * Light(-n) + Rim(-n, toEye), vec3(1.0));
+            frontColor = min(base * Light(n) + Rim(n, toEye), vec3(1.0));
+            backColor = min(base * Light(-n) + Rim(-n, toEye), vec3(1.0));
         #endif
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);

@@ -86,9 +86,11 @@ internal sealed class MeshBuilder
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
+        mesh.Colors = null;
         return mesh;
     }
 

@@ -7,8 +7,9 @@ using EngineTexture = Homeday.Engine.Rendering.Texture;
 namespace Homeday.Rendering;
 
 /// <summary>
-/// Merges the scenery that never moves into one mesh per look (colour, texture, tiling, lighting,
-/// sidedness) and area, so draw calls grow with materials rather than props. The rule is automatic:
+/// Merges the scenery that never moves into one mesh per look (texture, tiling, lighting,
+/// sidedness) and area, so draw calls grow with materials rather than props; lit props of any
+/// colour share a mesh, each vertex carrying its prop's colour (unlit ones are merged by colour). The rule is automatic:
 /// an opaque renderer that is live on the first two frames after a scene load and unchanged between
 /// them joins a batch; anything that later moves, changes its material, hides or is destroyed
 /// leaves its batch for good (the batch is rebuilt without it, at most once a frame) and is drawn
@@ -179,9 +180,10 @@ internal sealed unsafe class StaticBatches : IDisposable
     private void Join(Entry e, EngineMaterial m)
     {
         var p = e.World.Translation;
+        var colour = ColorConvert.ToVector(m.Color);
         var key = new GroupKey(
             m.MainTexture,
-            ColorConvert.ToVector(m.Color),
+            m.Unlit ? colour : new Vector4(1f, 1f, 1f, colour.W),
             new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
             m.Unlit,
             MeshLibrary.IsTwoSided(e.Mesh),
@@ -320,6 +322,18 @@ internal sealed unsafe class StaticBatches : IDisposable
             Chunks.Clear();
         }
 
+        // The prop's colour in the bytes a draw's colour becomes (white where the group's colour is drawn instead).
+        private static uint VertexTint(Engine.Core.Color colour, bool unlit)
+        {
+            if (unlit)
+            {
+                return uint.MaxValue;
+            }
+
+            var c = ColorConvert.ToVector(colour);
+            return (byte)(c.X * 255f) | ((uint)(byte)(c.Y * 255f) << 8) | ((uint)(byte)(c.Z * 255f) << 16) | (255u << 24);
+        }
+
         private Chunk Merge(MeshLibrary meshes, int start, int end, int vertexCount, int indexCount)
         {
             var mesh = new Mesh
@@ -329,6 +343,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                 Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
                 Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float))),
                 TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float))),
+                Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4)),
                 Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort))),
             };
             var min = new Vector3(float.MaxValue);
@@ -344,6 +359,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                 var positions = shape.Positions;
                 var normals = shape.Normals;
                 var uvs = shape.Uvs;
+                var tint = VertexTint(e.Color, Key.Unlit);
                 for (int k = 0; k < positions.Count; k++, v++)
                 {
                     var p = Vector3.Transform(positions[k], world);
@@ -356,6 +372,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                     mesh.Normals[(v * 3) + 2] = nn.Z;
                     mesh.TexCoords[(v * 2) + 0] = uvs[k].X;
                     mesh.TexCoords[(v * 2) + 1] = uvs[k].Y;
+                    *(uint*)(mesh.Colors + (v * 4)) = tint;
                     min = Vector3.Min(min, p);
                     max = Vector3.Max(max, p);
                 }
