@@ -374,6 +374,7 @@ public sealed partial class CustomerController
         }
 
         var drink = Clone(kind, at, MathX.Euler(0f, 180f, 0f));
+        pictureOnly(drink);
         drink.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.001f);
         drink.Transform.SetParent(requestBubble?.Transform);
         var mover = drink.GetComponent<SideRequestMover>();
@@ -453,6 +454,7 @@ public sealed partial class CustomerController
     private SceneObject ingredientIcon(Template ingredient, int slot, Vector3 at, Engine.Core.Transform? bubble)
     {
         var icon = Clone(ingredient, at, MathX.Euler(90f, 180f, 0f));
+        pictureOnly(icon);
         icon.Tag = "ingIcon";
         icon.Name = "helperIngredient #" + slot.ToString(CultureInfo.InvariantCulture);
         var iconMover = icon.GetComponent<ProductMover>();
@@ -475,6 +477,16 @@ public sealed partial class CustomerController
         }
 
         return icon;
+    }
+
+    // A picture in a bubble is not a thing to pick up: no collider, so rays and the physics grid pass it by.
+    private static void pictureOnly(SceneObject picture)
+    {
+        var c = picture.GetComponent<Engine.Physics.Collider>();
+        if (c != null)
+        {
+            c.Enabled = false;
+        }
     }
 
     private static readonly List<MeshRenderer> LookBuffer = new();

@@ -202,6 +202,11 @@ public sealed class CustomerTests
         Assert.False(c.isLeaving || c.mainOrderIsFulfilled || c.sideRequestIsFulfilled);
         Assert.True(c.requestBubble!.ActiveSelf && c.productImage!.ActiveSelf);
         Assert.Equal(c.productIngredients, c.helperIngredients.Count(i => i.ActiveSelf));
+
+        // Its pictures are only pictures: nothing in the bubble is in the physics grid or stops a ray.
+        var colliders = new List<Engine.Physics.Collider>();
+        c.requestBubble.GetComponentsInChildren(colliders, true);
+        Assert.DoesNotContain(colliders, x => x.Enabled);
         c.customerSideReq = -1;
         c.receiveOrder(new List<int>(c.productIngredientsIDs));
         game.Step();
