@@ -42,7 +42,7 @@ internal sealed unsafe class FontAtlas
         }
 
         Rectangle* r = null;
-        atlas.image = Raylib.GenImageFontAtlas(atlas.glyphs, &r, atlas.count, size, Padding, 0);
+        atlas.image = CoverageOnly(Raylib.GenImageFontAtlas(atlas.glyphs, &r, atlas.count, size, Padding, 0));
         atlas.recs = r;
 
         // Each glyph's own bitmap is in the atlas now and drawing never reads it again.
@@ -66,7 +66,29 @@ internal sealed unsafe class FontAtlas
     {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        GlSwizzle.WhiteWithAlphaFromRed(texture.Id);
         Raylib.SetTextureFilter(texture, Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return new Font { BaseSize = Size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs, Texture = texture };
+    }
+
+    // raylib's atlas is white with the glyphs' coverage as alpha, two bytes a pixel; the coverage
+    // alone is one byte, and the texture reads it back as white with that alpha, so the text looks the same.
+    private static Image CoverageOnly(Image grayAlpha)
+    {
+        int pixels = grayAlpha.Width * grayAlpha.Height;
+        if (grayAlpha.Format != PixelFormat.UncompressedGrayAlpha || pixels <= 0)
+        {
+            return grayAlpha;
+        }
+
+        var from = (byte*)grayAlpha.Data;
+        var to = (byte*)Raylib.MemAlloc((uint)pixels);
+        for (int i = 0; i < pixels; i++)
+        {
+            to[i] = from[(2 * i) + 1];
+        }
+
+        Raylib.UnloadImage(grayAlpha);
+        return new Image { Data = to, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 }
