@@ -41,7 +41,7 @@ internal static class UiCost
             level = int.Parse(target[(colon + 1)..], System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir }, _ => new NullPlatform(), logToConsole: false);
+        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir, Ads = "off" }, _ => new NullPlatform(), logToConsole: false);
         if (level is int l)
         {
             host.Prefs.SetInt(Keys.Level, l);
@@ -74,7 +74,7 @@ internal static class UiCost
         renderer.Frame.CopyTo(whole);
         var noUi = Without(whole, ui: true);
         var uiOnly = Without(whole, ui: false);
-        var (layers, asked, drawn, commands) = Layers(whole);
+        var (layers, drawnLayers, asked, drawn, commands) = Layers(whole);
         if (shots != null)
         {
             string shot = Path.Combine(shots, string.Concat(spec.Select(c => char.IsLetterOrDigit(c) ? c : '_')) + ".png");
@@ -126,17 +126,19 @@ internal static class UiCost
             gain.Add(all[i] / plain[i]);
         }
 
-        Console.WriteLine($"{spec,-28} ui {commands,4} cmds, {layers} full-screen translucent, blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), drawn plainly {m(plain),6:0.00} (whole / plain {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
+        Console.WriteLine($"{spec,-28} ui {commands,4} cmds, {layers} full-screen translucent layers ({drawnLayers} drawn), blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), drawn plainly {m(plain),6:0.00} (whole / plain {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
     }
 
     // Full-screen translucent layers (a see-through fill or picture over nine tenths of the screen or
     // more), and the screens' worth of blended pixels the UI asks for and the part of them it draws.
-    private static (int Layers, double Asked, double Drawn, int Commands) Layers(DrawList list)
+    private static (int Layers, int DrawnLayers, double Asked, double Drawn, int Commands) Layers(DrawList list)
     {
         const double screen = 1280.0 * 720.0;
         var cover = new UiCover();
         cover.Compute(list.Ui);
-        int layers = 0;
+        var veils = new UiVeil();
+        veils.Find(list.Ui, 1280f, 720f);
+        int layers = 0, drawnLayers = 0;
         double asked = 0, drawn = 0;
         for (int i = 0; i < list.UiCount; i++)
         {
@@ -155,6 +157,14 @@ internal static class UiCost
                 _ => w * h,
             };
             asked += a;
+            bool layer = a >= 0.9 * screen && u.Kind is UiCommandKind.Rounded or UiCommandKind.Image;
+            if (veils.IsVeil(i, out _))
+            {
+                // Folded into what lies under it: not drawn.
+                layers += layer ? 1 : 0;
+                continue;
+            }
+
             int n = cover.Count(i);
             if (n == UiCover.Whole)
             {
@@ -168,13 +178,14 @@ internal static class UiCost
                 }
             }
 
-            if (a >= 0.9 * screen && u.Kind is UiCommandKind.Rounded or UiCommandKind.Image)
+            if (layer)
             {
                 layers++;
+                drawnLayers++;
             }
         }
 
-        return (layers, asked / screen, drawn / screen, list.UiCount);
+        return (layers, drawnLayers, asked / screen, drawn / screen, list.UiCount);
     }
 
     private static DrawList Without(DrawList from, bool ui)

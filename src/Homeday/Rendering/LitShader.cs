@@ -81,6 +81,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     private const string FragmentSource = """
         uniform vec4 colDiffuse;
+        uniform vec4 veil;
         out vec4 finalColor;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
@@ -107,6 +108,7 @@ internal sealed unsafe class LitShader : IDisposable
         #else
             finalColor = colDiffuse;
         #endif
+            finalColor.rgb = mix(finalColor.rgb, veil.rgb, veil.a);
         }
         """;
 
@@ -139,6 +141,15 @@ internal sealed unsafe class LitShader : IDisposable
             Set(v.Shader, v.LightColor, lightColor);
             Set(v.Shader, v.AmbientColor, ambient);
             Set(v.Shader, v.ViewPosition, eye);
+        }
+    }
+
+    /// <summary>Sets the screen UI's dimming veil every surface is mixed towards (alpha 0 for none), once per frame.</summary>
+    public void SetVeil(Vector4 veil)
+    {
+        foreach (var v in variants)
+        {
+            Raylib.SetShaderValue(v.Shader, v.Veil, &veil, ShaderUniformDataType.Vec4);
         }
     }
 
@@ -177,5 +188,7 @@ internal sealed unsafe class LitShader : IDisposable
         public int ViewPosition { get; } = Raylib.GetShaderLocation(shader, "viewPosition");
 
         public int TexTransform { get; } = Raylib.GetShaderLocation(shader, "texTransform");
+
+        public int Veil { get; } = Raylib.GetShaderLocation(shader, "veil");
     }
 }

@@ -29,6 +29,7 @@ internal sealed unsafe partial class Renderer
         MaskSceneUnderUi(list);
         BeginCamera(list);
         Shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
+        Shader.SetVeil(SceneVeil);
         OpaquePass(list, drawMesh ??= DrawMeshCommand);
 
         if (list.TransparentCount > 0)
@@ -100,13 +101,13 @@ internal sealed unsafe partial class Renderer
         }
     }
 
-    private static void DrawLabel(in MeshCommand cmd)
+    private void DrawLabel(in MeshCommand cmd)
     {
         var m = cmd.Transform;
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(&m.M11);
-        TextDrawer.DrawLabel(cmd);
+        TextDrawer.DrawLabel(cmd, veil: SceneVeil);
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

@@ -1,5 +1,6 @@
 using Homeday.Engine.Rendering;
 using Homeday.Engine.Ui;
+using System.Numerics;
 using Raylib_cs;
 using EngineColor = Homeday.Engine.Core.Color;
 using EngineTexture = Homeday.Engine.Rendering.Texture;
@@ -9,13 +10,82 @@ namespace Homeday.Rendering;
 /// <summary>The screen UI: panels, images, texts, buttons and progress bars collected in draw order, then drawn.</summary>
 internal sealed partial class Renderer
 {
+    // The screen's colours mixed towards the veil; the default vertex shader.
+    private const string VeiledFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 veil;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(mix(c.rgb, veil.rgb, veil.a), c.a);
+        }
+        """;
+
     private readonly UiCover cover = new();
+    private readonly UiVeil veils = new();
+    private Shader veiledUi;
+    private int veiledUiVeil = -1;
+
+    /// <summary>
+    /// Works out what the frame's UI covers and the veils that dim the picture; returns the colour to
+    /// clear to. A veil is not blended over the screen: what is drawn before it, the 3D pass
+    /// included, has its colours mixed towards it, the same picture for one full-screen layer less.
+    /// Called before anything of the frame is drawn.
+    /// </summary>
+    private Color PrepareUi(DrawList list)
+    {
+        cover.Compute(list.Ui);
+        veils.Find(list.Ui, Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
+        return UiVeil.Mix(list.Background, veils.First);
+    }
+
+    // The mix for whatever the 3D pass draws, and for the clear under it.
+    private Vector4 SceneVeil => veils.First;
+
+    // The UI shader's mix for what comes next; the shader in use only while there is a mix to make.
+    private void SetUiVeil(Vector4 mix, bool inUse)
+    {
+        if (mix.W <= 0f)
+        {
+            if (inUse)
+            {
+                Raylib.EndShaderMode();
+            }
+
+            return;
+        }
+
+        if (veiledUi.Id == 0)
+        {
+            veiledUi = Raylib.LoadShaderFromMemory(null, VeiledFragment);
+            veiledUiVeil = Raylib.GetShaderLocation(veiledUi, "veil");
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShaderValue(veiledUi, veiledUiVeil, mix, ShaderUniformDataType.Vec4);
+        if (!inUse)
+        {
+            Raylib.BeginShaderMode(veiledUi);
+        }
+    }
+
+    private void DisposeUi()
+    {
+        if (veiledUi.Id != 0)
+        {
+            Raylib.UnloadShader(veiledUi);
+        }
+    }
 
     // The 3D pass leaves out what opaque panels will cover: their filled parts go into the depth buffer
     // first, nearer than anything, so the scene's pixels there fail the depth test before they are shaded.
     private void MaskSceneUnderUi(DrawList list)
     {
-        cover.Compute(list.Ui);
         if (cover.OccluderCount == 0)
         {
             return;
@@ -41,15 +111,28 @@ internal sealed partial class Renderer
         Rlgl.DisableDepthTest();
     }
 
-    // Only what the opaque panels drawn later leave seen; opaque fills without blending, which costs each pixel a read.
+    // Only what the opaque panels drawn later leave seen; opaque fills without blending, which costs each
+    // pixel a read; what lies under a veil mixed towards it in the shader instead of the veil drawn over it.
     private void DrawUi(DrawList list)
     {
         var ui = list.Ui;
-        cover.Compute(ui);
         bool blending = true;
+        bool veiled = veils.Any;
+        if (veiled)
+        {
+            SetUiVeil(veils.First, false);
+        }
+
         for (int i = 0; i < ui.Length; i++)
         {
             ref readonly var cmd = ref ui[i];
+            if (veiled && veils.IsVeil(i, out var after))
+            {
+                SetUiVeil(after, true);
+                veiled = after.W > 0f;
+                continue;
+            }
+
             int n = cover.Count(i);
             if (n == 0)
             {

@@ -135,7 +135,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         {
             DrewDirect = true;
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Frame.Background);
+            Raylib.ClearBackground(PrepareUi(Frame));
             if (Frame.HasCamera)
             {
                 DrawScene(Frame);
@@ -167,7 +167,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         if (list.HasCamera && SmoothEdges)
         {
             Raylib.BeginTextureMode(Smoothing.SceneTarget);
-            Raylib.ClearBackground(list.Background);
+            Raylib.ClearBackground(PrepareUi(list));
             DrawScene(list);
             Raylib.EndTextureMode();
             Raylib.BeginTextureMode(Target);
@@ -176,7 +176,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         else
         {
             Raylib.BeginTextureMode(Target);
-            Raylib.ClearBackground(list.Background);
+            Raylib.ClearBackground(PrepareUi(list));
             if (list.HasCamera)
             {
                 DrawScene(list);
@@ -262,6 +262,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     public void Dispose()
     {
         Textures.Dispose();
+        DisposeUi();
         Fonts.Dispose();
         Raylib.MemFree(material.Maps);
         Shader.Dispose();

@@ -15,8 +15,8 @@ internal static class TextDrawer
         (1f, 0f), (0.707f, 0.707f), (0f, 1f), (-0.707f, 0.707f), (-1f, 0f), (-0.707f, -0.707f), (0f, -1f), (0.707f, -0.707f),
     };
 
-    /// <summary>Draws a 3D label's text in its own plane: its rim first, when it has one, then the glyphs over it.</summary>
-    public static void DrawLabel(in MeshCommand cmd, List<GlyphQuad>? capture = null)
+    /// <summary>Draws a 3D label's text in its own plane: its rim first, when it has one, then the glyphs over it; its colours mixed towards the screen's veil when one dims it.</summary>
+    public static void DrawLabel(in MeshCommand cmd, List<GlyphQuad>? capture = null, System.Numerics.Vector4 veil = default)
     {
         var block = cmd.Label!;
         if (cmd.LabelOutline.A > 0)
@@ -24,11 +24,11 @@ internal static class TextDrawer
             float reach = block.Size * OutlineReach;
             foreach (var (dx, dy) in OutlineSteps)
             {
-                Draw(block, dx * reach, dy * reach, block.Width, cmd.LabelAlign, cmd.LabelOutline, false, capture);
+                Draw(block, dx * reach, dy * reach, block.Width, cmd.LabelAlign, UiVeil.Mix(cmd.LabelOutline, veil), false, capture);
             }
         }
 
-        Draw(block, 0f, 0f, block.Width, cmd.LabelAlign, cmd.LabelTint, false, capture);
+        Draw(block, 0f, 0f, block.Width, cmd.LabelAlign, UiVeil.Mix(cmd.LabelTint, veil), false, capture);
     }
 
     /// <summary>
