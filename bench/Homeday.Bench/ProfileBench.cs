@@ -68,6 +68,11 @@ internal static class ProfileBench
             renderer.Present(box);
         }
 
+        if (runs == 0)
+        {
+            return;
+        }
+
         var whole = CapturedFrame.From(renderer.Frame);
         var library = new HashSet<uint>();
         foreach (PrimitiveMesh kind in Enum.GetValues<PrimitiveMesh>())

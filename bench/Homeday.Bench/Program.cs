@@ -48,7 +48,7 @@ internal static class Program
         var gamePath = new Option<string?>("--game") { Description = "The game executable to start (default: the one built beside the bench; a published build can be named).", HelpName = "PATH" };
         var barePath = new Option<string?>("--bare") { Description = "The bare window program to hold it against (default: the one built beside the bench).", HelpName = "PATH" };
         var profile = new Option<bool>("--profile") { Description = "Split the named scenes' frames into kinds of draw and time each (default: one level of each place, the puzzle and the restaurant)." };
-        var pictures = new Option<string?>("--pictures") { Description = "With --profile, save each scene's profiled picture into this folder.", HelpName = "DIR" };
+        var pictures = new Option<string?>("--pictures") { Description = "With --profile, save each scene's profiled picture into this folder (with --runs 0 only the pictures).", HelpName = "DIR" };
         var root = new RootCommand("Homeday benchmarks") { scene, level, uiCost, uiShots, frames, runs, starts, startOnly, gamePath, barePath, profile, pictures };
         root.SetAction(r =>
         {
@@ -63,7 +63,7 @@ internal static class Program
 
             if (r.GetValue(profile))
             {
-                return Profile(names is { Length: > 0 } ? names : PlaceScenes, r.GetValue(level), Math.Max(3, r.GetValue(runs)), r.GetValue(pictures));
+                return Profile(names is { Length: > 0 } ? names : PlaceScenes, r.GetValue(level), r.GetValue(pictures) != null && r.GetValue(runs) == 0 ? 0 : Math.Max(3, r.GetValue(runs)), r.GetValue(pictures));
             }
 
             if (r.GetValue(startOnly))

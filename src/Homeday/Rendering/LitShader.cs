@@ -12,10 +12,10 @@ namespace Homeday.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     // A lit mesh's colour is the material's times its vertices' (white unless merged scenery gives
-    // each prop's). The sun, the ambient and the rim are all worked out per vertex, for both faces (open shapes
-    // are seen from behind), so a pixel only picks a face's colour: on a software rasteriser each
-    // pixel's work is most of a frame. The rim barely changes across a flat face, and round shapes
-    // have the vertices to carry it.
+    // each prop's). The sun and the ambient are worked out per vertex for both faces (open shapes
+    // are seen from behind), so a pixel only picks its face's colour and adds the rim. The rim is
+    // per pixel from the two things that vary linearly across a flat face, the way to the eye and
+    // its dot with the normal: a large floor's corners are seen at grazing angles its middle is not.
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -36,10 +36,8 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPosition;
         out vec3 frontColor;
         out vec3 backColor;
-        #ifdef TEXTURED
-        out vec3 frontRim;
-        out vec3 backRim;
-        #endif
+        out vec3 fragToEye;
+        out float facing;
 
         vec3 Light(vec3 n)
         {
@@ -47,12 +45,6 @@ internal sealed unsafe class LitShader : IDisposable
             float diffuse = clamp((dot(n, -lightDirection) + wrap) / (1.0 + wrap), 0.0, 1.0);
             float hemisphere = 0.5 + 0.5 * n.y;
             return ambientColor * mix(0.7, 1.15, hemisphere) + lightColor * diffuse * 0.85;
-        }
-
-        vec3 Rim(vec3 n, vec3 toEye)
-        {
-            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
-            return (edge * edge * edge * 0.11) * (ambientColor + lightColor);
         }
         #endif
 
@@ -63,17 +55,11 @@ internal sealed unsafe class LitShader : IDisposable
         #endif
         #ifdef LIT
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            vec3 toEye = normalize(viewPosition - vec3(matModel * vec4(vertexPosition, 1.0)));
             vec3 base = colDiffuse.rgb * vertexColor.rgb;
-        #ifdef TEXTURED
             frontColor = base * Light(n);
             backColor = base * Light(-n);
-            frontRim = Rim(n, toEye);
-            backRim = Rim(-n, toEye);
-        #else
-            frontColor = min(base * Light(n) + Rim(n, toEye), vec3(1.0));
-            backColor = min(base * Light(-n) + Rim(-n, toEye), vec3(1.0));
-        #endif
+            fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
+            facing = dot(n, fragToEye);
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -90,19 +76,23 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef LIT
         in vec3 frontColor;
         in vec3 backColor;
-        #ifdef TEXTURED
-        in vec3 frontRim;
-        in vec3 backRim;
-        #endif
+        in vec3 fragToEye;
+        in float facing;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
         #endif
         void main()
         {
-        #if defined(LIT) && defined(TEXTURED)
+        #ifdef LIT
+            float edge = 1.0 - clamp((gl_FrontFacing ? facing : -facing) * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
+            vec3 rim = (edge * edge * edge * 0.11) * (ambientColor + lightColor);
+            vec3 face = gl_FrontFacing ? frontColor : backColor;
+        #ifdef TEXTURED
             vec4 texel = texture(texture0, fragTexCoord);
-            vec3 lit = gl_FrontFacing ? texel.rgb * frontColor + frontRim : texel.rgb * backColor + backRim;
-            finalColor = vec4(min(lit, vec3(1.0)), texel.a * colDiffuse.a);
-        #elif defined(LIT)
-            finalColor = vec4(gl_FrontFacing ? frontColor : backColor, colDiffuse.a);
+            finalColor = vec4(min(texel.rgb * face + rim, vec3(1.0)), texel.a * colDiffuse.a);
+        #else
+            finalColor = vec4(min(face + rim, vec3(1.0)), colDiffuse.a);
+        #endif
         #elif defined(TEXTURED)
             finalColor = texture(texture0, fragTexCoord) * colDiffuse;
         #else

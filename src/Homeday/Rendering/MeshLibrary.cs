@@ -13,9 +13,11 @@ internal sealed class MeshLibrary : IDisposable
     private const int Details = PrimitiveShapes.Details;
 
     // Round shapes whose bounding sphere covers at least this many pixels of radius get the fine
-    // mesh, then the medium one; smaller ones the coarse one (its outline stays within a pixel).
+    // mesh, then the medium one, then the coarse one; smaller ones (a figure's joints and hands
+    // across the room) the tiny one. Each level's outline stays within half a pixel of a circle's.
     private const float FinePixels = 48f;
     private const float MediumPixels = 14f;
+    private const float CoarsePixels = 6f;
 
     // Merged scenery is judged by its size in the world: a prop this big (radius, metres) or more is
     // seen close enough to want the fine mesh, then the medium one.
@@ -59,7 +61,7 @@ internal sealed class MeshLibrary : IDisposable
     public static bool IsTwoSided(PrimitiveMesh kind) => kind is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
 
     /// <summary>The level of detail for a shape whose bounding sphere has this radius on screen, in pixels.</summary>
-    public static int DetailForPixels(float radius) => radius >= FinePixels ? Fine : radius >= MediumPixels ? 1 : 2;
+    public static int DetailForPixels(float radius) => radius >= FinePixels ? Fine : radius >= MediumPixels ? 1 : radius >= CoarsePixels ? 2 : 3;
 
     /// <summary>The level of detail for merged scenery of this bounding radius in the world, in metres.</summary>
     public static int DetailForMetres(float radius) => radius >= FineMetres ? Fine : radius >= MediumMetres ? 1 : 2;

@@ -12,11 +12,11 @@ namespace Homeday.Rendering;
 internal static class PrimitiveShapes
 {
     /// <summary>Levels of detail of each primitive.</summary>
-    public const int Details = 3;
+    public const int Details = 4;
 
-    // Segments around and rings from pole to pole of each level: fine, medium, coarse.
-    private static readonly int[] Segments = [32, 20, 12];
-    private static readonly int[] Rings = [20, 12, 8];
+    // Segments around and rings from pole to pole of each level: fine, medium, coarse, tiny.
+    private static readonly int[] Segments = [32, 20, 12, 8];
+    private static readonly int[] Rings = [20, 12, 8, 6];
 
     /// <summary>Every primitive at every level, at <c>kind * Details + detail</c>; CPU work only, any thread.</summary>
     public static MeshBuilder[] BuildAll()
