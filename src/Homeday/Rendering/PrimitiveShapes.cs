@@ -18,6 +18,9 @@ internal static class PrimitiveShapes
     private static readonly int[] Segments = [32, 20, 12, 8];
     private static readonly int[] Rings = [20, 12, 8, 6];
 
+    /// <summary>Segments around a round primitive at a level of detail.</summary>
+    public static int SegmentsAt(int detail) => Segments[detail];
+
     /// <summary>Every primitive at every level, at <c>kind * Details + detail</c>; CPU work only, any thread.</summary>
     public static MeshBuilder[] BuildAll()
     {

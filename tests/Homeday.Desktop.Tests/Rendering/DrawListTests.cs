@@ -70,4 +70,22 @@ public sealed class DrawListTests
 
         Assert.True(MeshLibrary.DetailForPixels(200f) < MeshLibrary.DetailForPixels(20f) && MeshLibrary.DetailForPixels(20f) < MeshLibrary.DetailForPixels(4f));
     }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(5.9f)]
+    [InlineData(6f)]
+    [InlineData(13.9f)]
+    [InlineData(14f)]
+    [InlineData(47.9f)]
+    [InlineData(48f)]
+    public void The_level_chosen_for_a_size_on_screen_keeps_the_outline_within_a_pixel_of_a_circle(float radiusPixels)
+    {
+        int segments = PrimitiveShapes.SegmentsAt(MeshLibrary.DetailForPixels(radiusPixels));
+
+        // How far the middle of a segment's chord falls inside the true circle.
+        float sag = radiusPixels * (1f - MathF.Cos(MathF.PI / segments));
+
+        Assert.True(sag <= 0.6f, $"{segments} segments at {radiusPixels} px fall {sag:0.00} px inside the circle");
+    }
 }
