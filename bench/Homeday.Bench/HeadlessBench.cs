@@ -30,15 +30,16 @@ internal static class HeadlessBench
             world.Step(HeadlessRunner.FrameTime);
         }
 
+        // Timed by timestamps, not a stopwatch object, so the measurement itself allocates nothing inside it.
         long before = GC.GetTotalAllocatedBytes(true);
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
             world.Step(HeadlessRunner.FrameTime);
         }
 
-        clock.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(start);
         long allocated = GC.GetTotalAllocatedBytes(true) - before;
-        return (frames / clock.Elapsed.TotalSeconds, allocated / (double)frames);
+        return (frames / elapsed.TotalSeconds, allocated / (double)frames);
     }
 }
