@@ -11,8 +11,9 @@ internal static class Program
     {
         StartTrace.Mark("main");
 
-        // Before any other thread could read the C environment while it changes.
+        // Before any other thread could read the C environment while it changes, or allocate.
         ComposeTable.SkipUnlessChosen();
+        NativeHeap.Configure();
         ShutdownSignals.Install();
         EarlyStart.Begin();
         var (options, exitCode) = CommandLine.Parse(args);
