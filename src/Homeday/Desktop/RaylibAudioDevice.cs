@@ -33,7 +33,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warning("No sound device could be opened; the game runs silently.");
-            return new SilentAudioDevice();
+            // Nobody reads a playing game's record of clips, and it would grow with every sound for the whole session.
+            return new SilentAudioDevice(record: false);
         }
 
         return new RaylibAudioDevice();

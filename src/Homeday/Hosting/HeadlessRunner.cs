@@ -15,6 +15,7 @@ internal static class HeadlessRunner
     {
         var platform = new NullPlatform();
         using var host = GameHost.Create(options, _ => platform);
+        host.World.Audio.Device = new Engine.Audio.SilentAudioDevice(record: false);
         if (!host.LoadFirstScene(options))
         {
             return CommandLine.Fail("unknown scene " + Engine.Diagnostics.LogText.Quote(options.Scene) + ".");
