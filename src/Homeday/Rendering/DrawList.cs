@@ -12,17 +12,17 @@ internal sealed class DrawList
 {
     private static readonly Comparison<MeshCommand> BackToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
 
-    // Plain surfaces nearest first, so hidden pixels fail the depth test before they are shaded (ties
-    // by mesh for a steady order); textured ones after them in the order they came, as a picture
-    // with see-through texels blends with what was drawn before it.
+    // Solid surfaces nearest first, so hidden pixels fail the depth test before they are shaded (ties
+    // by mesh for a steady order); ones whose picture has see-through texels after them in the order
+    // they came, as such a picture blends with what was drawn before it.
     private static readonly Comparison<MeshCommand> FrontToBack = static (a, b) =>
     {
-        if (a.Textured != b.Textured)
+        if (a.SeeThrough != b.SeeThrough)
         {
-            return a.Textured ? 1 : -1;
+            return a.SeeThrough ? 1 : -1;
         }
 
-        if (a.Textured)
+        if (a.SeeThrough)
         {
             return a.Order.CompareTo(b.Order);
         }
@@ -68,7 +68,7 @@ internal sealed class DrawList
     /// <summary>Number of UI commands.</summary>
     public int UiCount { get; private set; }
 
-    /// <summary>The opaque meshes: once sorted, the plain ones nearest first, then the textured ones in the order they came.</summary>
+    /// <summary>The opaque meshes: once sorted, the solid ones nearest first, then those with see-through texels in the order they came.</summary>
     public ReadOnlySpan<MeshCommand> Opaque => opaque.AsSpan(0, OpaqueCount);
 
     /// <summary>The transparent meshes and labels, back to front once sorted.</summary>
@@ -111,7 +111,7 @@ internal sealed class DrawList
         ui[UiCount++] = cmd;
     }
 
-    /// <summary>Orders the opaque pass (plain nearest first, then textured as they came) and the transparent pass farthest first; called once everything is collected.</summary>
+    /// <summary>Orders the opaque pass (solid nearest first, then see-through textures as they came) and the transparent pass farthest first; called once everything is collected.</summary>
     public void Sort()
     {
         opaque.AsSpan(0, OpaqueCount).Sort(FrontToBack);

@@ -31,6 +31,9 @@ internal struct MeshCommand
     /// <summary>Whether the material has a texture of its own (else it samples the white one, or nothing).</summary>
     public bool Textured;
 
+    /// <summary>Whether its texture has see-through texels, so it is drawn blended, after the other opaque meshes.</summary>
+    public bool SeeThrough;
+
     /// <summary>Place in the opaque pass as collected (set by the list).</summary>
     public int Order;
 

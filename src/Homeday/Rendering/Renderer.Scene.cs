@@ -73,6 +73,8 @@ internal sealed partial class Renderer
             }
 
             float depth = -Vector3.Transform(world4.Translation, view).Z;
+            bool seeThrough = false;
+            var texture = m.MainTexture != null ? Textures.Get(m.MainTexture, out seeThrough) : WhiteTexture;
             var cmd = new MeshCommand
             {
                 Mesh = r.Mesh,
@@ -80,8 +82,9 @@ internal sealed partial class Renderer
                 TwoSided = MeshLibrary.IsTwoSided(r.Mesh),
                 Transform = Matrix4x4.Transpose(world4),
                 Color = ColorConvert.ToVector(m.Color),
-                Texture = m.MainTexture != null ? Textures.Get(m.MainTexture) : WhiteTexture,
+                Texture = texture,
                 Textured = m.MainTexture != null,
+                SeeThrough = seeThrough,
                 TexTransform = new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
                 Unlit = m.Unlit,
                 Depth = depth,

@@ -56,7 +56,7 @@ internal sealed unsafe partial class Renderer
 
     /// <summary>
     /// Draws the opaque meshes with blending off (a blended pixel reads the target back), turned
-    /// on again where the textured ones start, since a picture may have see-through texels.
+    /// on again where the ones whose picture has see-through texels start.
     /// </summary>
     public static void OpaquePass(DrawList list, MeshDraw draw)
     {
@@ -65,7 +65,7 @@ internal sealed unsafe partial class Renderer
         bool blending = false;
         foreach (ref readonly var cmd in list.Opaque)
         {
-            if (cmd.Textured && !blending)
+            if (cmd.SeeThrough && !blending)
             {
                 Rlgl.EnableColorBlend();
                 blending = true;

@@ -147,7 +147,8 @@ internal sealed unsafe class StaticBatches : IDisposable
             }
 
             var key = group.Key;
-            var texture = key.Texture != null ? textures.Get(key.Texture) : white;
+            bool seeThrough = false;
+            var texture = key.Texture != null ? textures.Get(key.Texture, out seeThrough) : white;
             for (int c = 0; c < group.Chunks.Count; c++)
             {
                 var chunk = group.Chunks[c];
@@ -164,6 +165,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                         Color = key.Color,
                         Texture = texture,
                         Textured = key.Texture != null,
+                        SeeThrough = seeThrough,
                         TexTransform = key.TexTransform,
                         Unlit = key.Unlit,
                         TwoSided = key.TwoSided,

@@ -24,11 +24,15 @@ internal sealed unsafe class TextureCache : IDisposable
     public int Count => entries.Count;
 
     /// <summary>The GPU texture of an engine texture, uploading it if new or changed; called while collecting a frame.</summary>
-    public Texture2D Get(EngineTexture texture)
+    public Texture2D Get(EngineTexture texture) => Get(texture, out _);
+
+    /// <summary>The GPU texture of an engine texture and whether any of its texels is see-through.</summary>
+    public Texture2D Get(EngineTexture texture, out bool seeThrough)
     {
         if (entries.TryGetValue(texture, out var e) && e.Version == texture.Version)
         {
             e.LastUsed = frame;
+            seeThrough = e.SeeThrough;
             return e.Gpu;
         }
 
@@ -60,6 +64,8 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureWrap(e.Gpu, TextureWrap.Repeat);
         Raylib.SetTextureFilter(e.Gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         entries[texture] = e;
+        e.SeeThrough = HasSeeThroughTexels(texture.Pixels);
+        seeThrough = e.SeeThrough;
         e.Version = texture.Version;
         e.LastUsed = frame;
         return e.Gpu;
@@ -102,9 +108,24 @@ internal sealed unsafe class TextureCache : IDisposable
         entries.Clear();
     }
 
+    /// <summary>Whether any texel of RGBA bytes is less than fully opaque.</summary>
+    public static bool HasSeeThroughTexels(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private sealed class Entry
     {
         public Texture2D Gpu;
+        public bool SeeThrough;
         public int Version = -1;
         public int LastUsed;
     }

@@ -12,18 +12,20 @@ namespace Homeday.Desktop.Tests.Rendering;
 public sealed class DrawListTests
 {
     [Fact]
-    public void Plain_opaque_meshes_are_drawn_nearest_first_then_textured_ones_as_they_came_and_transparent_ones_farthest_first()
+    public void Solid_opaque_meshes_are_drawn_nearest_first_then_see_through_pictures_as_they_came_and_transparent_ones_farthest_first()
     {
         var list = new DrawList();
         foreach (float depth in new[] { 7f, 2f, 12f, 0.5f })
         {
             list.AddMesh(new MeshCommand { Depth = depth }, false);
             list.AddMesh(new MeshCommand { Depth = depth }, true);
-            list.AddMesh(new MeshCommand { Depth = depth, Textured = true }, false);
+            list.AddMesh(new MeshCommand { Depth = depth, Textured = true, SeeThrough = true }, false);
+            list.AddMesh(new MeshCommand { Depth = depth + 0.25f, Textured = true }, false);
         }
 
         list.Sort();
-        Assert.Equal([0.5f, 2f, 7f, 12f, 7f, 2f, 12f, 0.5f], list.Opaque.ToArray().Select(m => m.Depth));
+        Assert.Equal([0.5f, 0.75f, 2f, 2.25f, 7f, 7.25f, 12f, 12.25f, 7f, 2f, 12f, 0.5f], list.Opaque.ToArray().Select(m => m.Depth));
+        Assert.Equal([false, false, false, false, false, false, false, false, true, true, true, true], list.Opaque.ToArray().Select(m => m.SeeThrough));
         Assert.Equal([12f, 7f, 2f, 0.5f], list.Transparent.ToArray().Select(m => m.Depth));
     }
 
@@ -87,5 +89,15 @@ public sealed class DrawListTests
         float sag = radiusPixels * (1f - MathF.Cos(MathF.PI / segments));
 
         Assert.True(sag <= 0.6f, $"{segments} segments at {radiusPixels} px fall {sag:0.00} px inside the circle");
+    }
+
+    [Fact]
+    public void A_picture_is_see_through_when_any_texel_is_not_fully_opaque()
+    {
+        byte[] solid = [10, 20, 30, 255, 40, 50, 60, 255];
+        byte[] oneFaint = [10, 20, 30, 255, 255, 255, 255, 254];
+
+        Assert.False(TextureCache.HasSeeThroughTexels(solid));
+        Assert.True(TextureCache.HasSeeThroughTexels(oneFaint));
     }
 }
