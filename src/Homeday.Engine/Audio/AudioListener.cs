@@ -7,6 +7,7 @@ public sealed class AudioListener
 {
     private readonly World world;
     private readonly List<AudioSource> sources = new();
+    private IAudioDevice device = new SilentAudioDevice();
     private bool paused;
     private float volume = 1f;
     private float musicVolume = 1f;
@@ -16,8 +17,30 @@ public sealed class AudioListener
         this.world = world;
     }
 
-    /// <summary>The sound output (silent unless the backend sets a real one).</summary>
-    public IAudioDevice Device { get; set; } = new SilentAudioDevice();
+    /// <summary>
+    /// The sound output (silent unless the backend sets a real one). A device set while sources
+    /// play takes over their looping clips (music goes on where a sound card came late); their
+    /// voices on the old device are stopped, and short sounds already under way are not carried over.
+    /// </summary>
+    public IAudioDevice Device
+    {
+        get => device;
+        set
+        {
+            if (ReferenceEquals(value, device))
+            {
+                return;
+            }
+
+            var old = device;
+            device = value;
+            device.SetPaused(paused);
+            for (int i = 0; i < sources.Count; i++)
+            {
+                sources[i].MoveVoices(old);
+            }
+        }
+    }
 
     /// <summary>Whether all audio is paused; playing sources hold their place.</summary>
     public bool Paused

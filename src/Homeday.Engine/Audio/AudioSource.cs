@@ -157,6 +157,27 @@ public sealed class AudioSource : Component
         world.Audio.Remove(this);
     }
 
+    // The listener's device changed: the voices on the old one stop, and a looping clip starts again on the new one.
+    internal void MoveVoices(IAudioDevice from)
+    {
+        if (voice >= 0)
+        {
+            from.Stop(voice);
+            voice = -1;
+        }
+
+        foreach (var (v, _) in oneShots)
+        {
+            from.Stop(v);
+        }
+
+        oneShots.Clear();
+        if (playing && Loop && Clip != null)
+        {
+            voice = World.Audio.Device.Play(Clip, EffectiveVolume, true);
+        }
+    }
+
     private void StopVoice()
     {
         if (voice >= 0)

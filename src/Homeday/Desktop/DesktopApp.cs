@@ -42,7 +42,8 @@ internal sealed class DesktopApp : IDisposable
     private readonly RaylibInputSource input = new();
     private GameHost? host;
     private Renderer? renderer;
-    private IAudioDevice? audio;
+    private Task<IAudioDevice>? audio;
+    private bool soundJoined;
     private bool windowOpen;
     private bool cursorLocked;
     private bool cursorHidden;
@@ -68,7 +69,7 @@ internal sealed class DesktopApp : IDisposable
     {
         RaylibTrace.Flush(log);
         renderer?.Dispose();
-        (audio as IDisposable)?.Dispose();
+        (audio?.Result as IDisposable)?.Dispose();
         if (windowOpen)
         {
             Raylib.CloseWindow();
@@ -147,16 +148,21 @@ internal sealed class DesktopApp : IDisposable
         }
     }
 
-    // Everything that needs no GL context: the store and the world, the sound device, the first
-    // scene, and the glyph atlases of the sizes that scene shows.
+    // Everything that needs no GL context: the store and the world, the first scene, and the
+    // glyph atlases of the sizes that scene shows. The sound device opens beside it and joins
+    // when it is ready (see Loop): neither the scene nor the first frame waits for it.
     private bool Prepare(FontLibrary fonts)
     {
         fonts.ReportTo(log);
+        audio = Task.Run(() =>
+        {
+            var device = RaylibAudioDevice.Open(log);
+            StartTrace.Mark("sound device open");
+            return device;
+        });
         host = GameHost.Build(options, dataDirectory, log, logFile, platform);
+        host.World.Audio.Device = new SilentAudioDevice(record: false);
         StartTrace.Mark("prepare: store and world");
-        audio = RaylibAudioDevice.Open(log);
-        host.World.Audio.Device = audio;
-        StartTrace.Mark("prepare: sound device");
         if (!host.LoadFirstScene(options))
         {
             return false;
@@ -194,6 +200,14 @@ internal sealed class DesktopApp : IDisposable
             {
                 log.Info("Stopping on " + ShutdownSignals.Received + ": saving and closing as on a normal quit.");
                 return 0;
+            }
+
+            // The sound device joins once open and the first frame is up (loading the music onto it
+            // takes a while); the music already playing goes on through it.
+            if (!soundJoined && !firstFrame && audio is { IsCompleted: true })
+            {
+                world.Audio.Device = audio.Result;
+                soundJoined = true;
             }
 
             // Screenshots are for reproducible pictures: fixed frame time, no frame cap.
