@@ -14,8 +14,9 @@ namespace Homeday.Bench;
 
 /// <summary>
 /// What a screen's UI costs: one collected frame of the screen (after an optional button press or
-/// call that opens a panel) drawn again and again, whole, without its UI, and with the UI alone,
-/// against the empty window; alternated run by run. Also how many full-screen translucent layers
+/// call that opens a panel) drawn again and again, whole, with its UI drawn plainly (every command
+/// whole and blended), replayed plainly, without its UI, and with the UI alone, against the empty
+/// window; alternated run by run. Also how many full-screen translucent layers
 /// and how many screens of blended pixels the UI lays down.
 /// </summary>
 internal static class UiCost
@@ -90,6 +91,7 @@ internal static class UiCost
         var captured = CapturedFrame.From(renderer.Frame);
         var replay = new BareLoop(renderer);
         var plain = new List<double>();
+        var before = new List<double>();
         var times = new double[frames];
         var all = new List<double>();
         var bare = new List<double>();
@@ -97,10 +99,15 @@ internal static class UiCost
         var empty = new List<double>();
         for (int run = 0; run < runs; run++)
         {
-            for (int slot = 0; slot < 5; slot++)
+            for (int slot = 0; slot < 6; slot++)
             {
-                switch ((slot + run) % 5)
+                switch ((slot + run) % 6)
                 {
+                    case 4:
+                        renderer.PlainUi = true;
+                        before.Add(Time(times, () => Draw(renderer, whole, box)));
+                        renderer.PlainUi = false;
+                        break;
                     case 3: plain.Add(Time(times, () => replay.DrawFrame(captured, box.Destination))); break;
                     case 0: all.Add(Time(times, () => Draw(renderer, whole, box))); break;
                     case 1: bare.Add(Time(times, () => Draw(renderer, noUi, box))); break;
@@ -120,13 +127,15 @@ internal static class UiCost
         static double m(List<double> x) => x.Order().ElementAt(x.Count / 2);
         var ratio = new List<double>();
         var gain = new List<double>();
+        var uiGain = new List<double>();
         for (int i = 0; i < runs; i++)
         {
             ratio.Add(all[i] / empty[i]);
             gain.Add(all[i] / plain[i]);
+            uiGain.Add(all[i] / before[i]);
         }
 
-        Console.WriteLine($"{spec,-28} ui {commands,4} cmds, {layers} full-screen translucent layers ({drawnLayers} drawn), blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), drawn plainly {m(plain),6:0.00} (whole / plain {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
+        Console.WriteLine($"{spec,-28} ui {commands,4} cmds, {layers} full-screen translucent layers ({drawnLayers} drawn), blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), UI drawn plainly {m(before),6:0.00} (whole / that {m(uiGain):0.00}), replayed plainly {m(plain),6:0.00} (whole / that {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
     }
 
     // Full-screen translucent layers (a see-through fill or picture over nine tenths of the screen or

@@ -27,6 +27,10 @@ internal sealed partial class Renderer
         """;
 
     private readonly UiCover cover = new();
+
+    /// <summary>Whether the screen UI is drawn plainly: every command whole and blended, veils over the picture (a benchmark's reference).</summary>
+    public bool PlainUi { get; set; }
+
     private readonly UiVeil veils = new();
     private Shader veiledUi;
     private int veiledUiVeil = -1;
@@ -39,8 +43,9 @@ internal sealed partial class Renderer
     /// </summary>
     private Color PrepareUi(DrawList list)
     {
-        cover.Compute(list.Ui);
-        veils.Find(list.Ui, Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
+        var ui = PlainUi ? ReadOnlySpan<UiCommand>.Empty : list.Ui;
+        cover.Compute(ui);
+        veils.Find(ui, Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
         return UiVeil.Mix(list.Background, veils.First);
     }
 
@@ -133,13 +138,13 @@ internal sealed partial class Renderer
                 continue;
             }
 
-            int n = cover.Count(i);
+            int n = PlainUi ? UiCover.Whole : cover.Count(i);
             if (n == 0)
             {
                 continue;
             }
 
-            bool opaque = cmd.Kind == UiCommandKind.Rounded && cmd.Color.A == 255;
+            bool opaque = !PlainUi && cmd.Kind == UiCommandKind.Rounded && cmd.Color.A == 255;
             if (opaque == blending)
             {
                 Rlgl.DrawRenderBatchActive();
