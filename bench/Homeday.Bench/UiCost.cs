@@ -22,15 +22,15 @@ namespace Homeday.Bench;
 internal static class UiCost
 {
     /// <summary>Measures one screen, NAME[:LEVEL][+BUTTON or +Component.Method]; its picture goes into the shots folder when given.</summary>
-    public static void Run(string spec, int frames, int runs, string dataDir, string? shots)
+    public static void Run(string screen, int frames, int runs, string dataDir, string? shots)
     {
-        string target = spec;
+        string target = screen;
         string? action = null;
-        int plus = spec.IndexOf('+', StringComparison.Ordinal);
+        int plus = screen.IndexOf('+', StringComparison.Ordinal);
         if (plus > 0)
         {
-            target = spec[..plus];
-            action = spec[(plus + 1)..];
+            target = screen[..plus];
+            action = screen[(plus + 1)..];
         }
 
         string scene = target;
@@ -78,7 +78,7 @@ internal static class UiCost
         var (layers, drawnLayers, asked, drawn, commands) = Layers(whole);
         if (shots != null)
         {
-            string shot = Path.Combine(shots, string.Concat(spec.Select(c => char.IsLetterOrDigit(c) ? c : '_')) + ".png");
+            string shot = Path.Combine(shots, string.Concat(screen.Select(c => char.IsLetterOrDigit(c) ? c : '_')) + ".png");
             renderer.AllowDirect = false;
             whole.CopyTo(renderer.Frame);
             renderer.DrawCollected();
@@ -135,7 +135,7 @@ internal static class UiCost
             uiGain.Add(all[i] / before[i]);
         }
 
-        Console.WriteLine($"{spec,-28} ui {commands,4} cmds, {layers} full-screen translucent layers ({drawnLayers} drawn), blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), UI drawn plainly {m(before),6:0.00} (whole / that {m(uiGain):0.00}), replayed plainly {m(plain),6:0.00} (whole / that {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
+        Console.WriteLine($"{screen,-28} ui {commands,4} cmds, {layers} full-screen translucent layers ({drawnLayers} drawn), blended screens {asked,4:0.00} asked, {drawn,4:0.00} drawn | empty {m(empty),5:0.00} ms, whole {m(all),6:0.00} ({m(ratio),5:0.0}x), UI drawn plainly {m(before),6:0.00} (whole / that {m(uiGain):0.00}), replayed plainly {m(plain),6:0.00} (whole / that {m(gain):0.00}), no UI {m(bare),6:0.00}, UI alone {m(only),6:0.00} ms; UI costs {m(all) - m(bare),5:0.00} ms");
     }
 
     // Full-screen translucent layers (a see-through fill or picture over nine tenths of the screen or
