@@ -46,25 +46,9 @@ internal static class DrawnBench
     /// <summary>Measures a scene (level, when given, is stored first); the window is open.</summary>
     public static Result Run(string scene, int? level, int frames, int runs, string dataDir, IAudioDevice audio, DirectLoop direct)
     {
-        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir }, _ => new NullPlatform(), logToConsole: false);
-        host.World.Scenes.Catalogue.Register(PropField.Name, PropField.Build);
-        if (level is int l)
-        {
-            host.Prefs.SetInt(Keys.Level, l);
-        }
-
-        using var renderer = new Renderer(host.Log);
+        using var window = BenchWindow.Open(scene, level, dataDir, audio: audio);
+        var (host, renderer, input, bot) = window;
         var world = host.World;
-        var input = new RaylibInputSource();
-        var bot = scene == "GamePlay" ? new WalkingBot(input, world) : null;
-        world.Input.Source = bot ?? (Engine.Input.IInputSource)input;
-        world.Audio.Device = audio;
-        world.Rendering.SoftwareRenderer = renderer.SoftwareGl;
-        DisplaySettings.Apply(world);
-        if (!host.LoadFirstScene(new LaunchOptions { Scene = scene }))
-        {
-            throw new InvalidOperationException("Unknown scene " + scene);
-        }
 
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The bot needs a few frames for the intro card to show and take its click, then walks a while first.

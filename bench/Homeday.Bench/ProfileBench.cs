@@ -26,23 +26,9 @@ internal static class ProfileBench
     /// <summary>Profiles a scene (level, when given, is stored first); the window is open.</summary>
     public static void Run(string scene, int? level, string label, int runs, string dataDir, string? pictures)
     {
-        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir }, _ => new NullPlatform(), logToConsole: false);
-        if (level is int l)
-        {
-            host.Prefs.SetInt(Keys.Level, l);
-        }
-
-        using var renderer = new Renderer(host.Log);
+        using var window = BenchWindow.Open(scene, level, dataDir);
+        var (host, renderer, input, bot) = window;
         var world = host.World;
-        var input = new RaylibInputSource();
-        var bot = scene == "GamePlay" ? new WalkingBot(input, world) : null;
-        world.Input.Source = bot ?? (Engine.Input.IInputSource)input;
-        world.Rendering.SoftwareRenderer = renderer.SoftwareGl;
-        DisplaySettings.Apply(world);
-        if (!host.LoadFirstScene(new LaunchOptions { Scene = scene }))
-        {
-            throw new InvalidOperationException("Unknown scene " + scene);
-        }
 
         // A fixed number of fixed steps past the intro card, so two builds stop on the same moment of the same walk.
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

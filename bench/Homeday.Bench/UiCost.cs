@@ -42,20 +42,9 @@ internal static class UiCost
             level = int.Parse(target[(colon + 1)..], System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        using var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir, Ads = "off" }, _ => new NullPlatform(), logToConsole: false);
-        if (level is int l)
-        {
-            host.Prefs.SetInt(Keys.Level, l);
-        }
-
-        using var renderer = new Renderer(host.Log);
+        using var window = BenchWindow.Open(scene, level, dataDir, ads: "off");
+        var (host, renderer, input, bot) = window;
         var world = host.World;
-        var input = new RaylibInputSource();
-        var bot = scene == "GamePlay" ? new WalkingBot(input, world) : null;
-        world.Input.Source = bot ?? (Engine.Input.IInputSource)input;
-        world.Rendering.SoftwareRenderer = renderer.SoftwareGl;
-        DisplaySettings.Apply(world);
-        host.LoadFirstScene(new LaunchOptions { Scene = scene });
         var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         for (int i = 0; i < (bot != null ? 240 : 120); i++)
         {
