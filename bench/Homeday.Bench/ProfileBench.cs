@@ -169,7 +169,7 @@ internal static class ProfileBench
     private static CapturedFrame Filter(CapturedFrame f, Keep keep, bool withUi)
     {
         var list = new DrawList();
-        Header(f.List, list);
+        list.CopyHeaderFrom(f.List);
         foreach (ref readonly var c in f.List.Opaque)
         {
             if (keep(c, false))
@@ -201,7 +201,7 @@ internal static class ProfileBench
     private static CapturedFrame Fill(CapturedFrame f, Mesh quad, bool unlit)
     {
         var list = new DrawList();
-        Header(f.List, list);
+        list.CopyHeaderFrom(f.List);
         System.Numerics.Matrix4x4.Invert(f.List.View, out var cameraToWorld);
         var world = System.Numerics.Matrix4x4.CreateScale(50f) * System.Numerics.Matrix4x4.CreateTranslation(0f, 0f, -1f) * cameraToWorld;
         list.AddMesh(new MeshCommand { Geometry = quad, TwoSided = true, Transform = System.Numerics.Matrix4x4.Transpose(world), Color = new(0.6f, 0.6f, 0.7f, 1f), Unlit = unlit }, false);
@@ -212,7 +212,7 @@ internal static class ProfileBench
     private static CapturedFrame Reordered(CapturedFrame f, Func<MeshCommand, bool> first)
     {
         var list = new DrawList();
-        Header(f.List, list);
+        list.CopyHeaderFrom(f.List);
         foreach (bool pass in new[] { true, false })
         {
             foreach (ref readonly var c in f.List.Opaque)
@@ -241,7 +241,7 @@ internal static class ProfileBench
     private static CapturedFrame Cheapest(CapturedFrame f)
     {
         var list = new DrawList();
-        Header(f.List, list);
+        list.CopyHeaderFrom(f.List);
         foreach (ref readonly var c in f.List.Opaque)
         {
             list.AddMesh(c with { Unlit = true, Textured = false }, false);
@@ -258,18 +258,6 @@ internal static class ProfileBench
         }
 
         return CapturedFrame.From(list);
-    }
-
-    private static void Header(DrawList from, DrawList to)
-    {
-        to.HasCamera = from.HasCamera;
-        to.Background = from.Background;
-        to.View = from.View;
-        to.Projection = from.Projection;
-        to.Eye = from.Eye;
-        to.LightDirection = from.LightDirection;
-        to.LightColor = from.LightColor;
-        to.Ambient = from.Ambient;
     }
 
     private static void EmptyFrame(Raylib_cs.Color background)

@@ -189,14 +189,8 @@ internal static class UiCost
     private static DrawList Without(DrawList from, bool ui)
     {
         var copy = new DrawList();
+        copy.CopyHeaderFrom(from);
         copy.HasCamera = ui && from.HasCamera;
-        copy.Background = from.Background;
-        copy.View = from.View;
-        copy.Projection = from.Projection;
-        copy.Eye = from.Eye;
-        copy.LightDirection = from.LightDirection;
-        copy.LightColor = from.LightColor;
-        copy.Ambient = from.Ambient;
         if (ui)
         {
             foreach (ref readonly var mc in from.Opaque) copy.AddMesh(mc, false);

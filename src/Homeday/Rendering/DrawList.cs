@@ -88,6 +88,19 @@ internal sealed class DrawList
         HasCamera = false;
     }
 
+    /// <summary>Takes the other frame's camera, background and light, leaving the lists as they are.</summary>
+    public void CopyHeaderFrom(DrawList from)
+    {
+        HasCamera = from.HasCamera;
+        Background = from.Background;
+        View = from.View;
+        Projection = from.Projection;
+        Eye = from.Eye;
+        LightDirection = from.LightDirection;
+        LightColor = from.LightColor;
+        Ambient = from.Ambient;
+    }
+
     /// <summary>Adds a mesh to the opaque or the transparent pass.</summary>
     public void AddMesh(in MeshCommand cmd, bool isTransparent)
     {
@@ -150,14 +163,7 @@ internal sealed class DrawList
     public void CopyTo(DrawList other)
     {
         other.Clear();
-        other.HasCamera = HasCamera;
-        other.Background = Background;
-        other.View = View;
-        other.Projection = Projection;
-        other.Eye = Eye;
-        other.LightDirection = LightDirection;
-        other.LightColor = LightColor;
-        other.Ambient = Ambient;
+        other.CopyHeaderFrom(this);
         foreach (ref readonly var m in Opaque)
         {
             other.AddMesh(m, false);
