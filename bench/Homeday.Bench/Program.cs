@@ -230,6 +230,9 @@ internal static class Program
         var gameStarts = new List<double>();
         var bareStarts = new List<double>();
         var ratios = new List<double>();
+
+        // Held through the starts as a desktop session's clients hold theirs: a server left with no client resets itself between two starts.
+        string? noDisplay = Homeday.Desktop.DisplayCheck.Problem();
         for (int i = 0; i < starts; i++)
         {
             // A fresh data folder each time: a first start, nothing stored or cached.
@@ -240,7 +243,9 @@ internal static class Program
             ratios.Add(g / b);
         }
 
+        Homeday.Desktop.DisplayCheck.Release();
         Console.WriteLine();
+        Console.WriteLine(noDisplay ?? (Environment.GetEnvironmentVariable("DISPLAY") + " held open through the starts."));
         Console.WriteLine($"Cold start of the built executable to the first frame of \"Menu\", {starts} alternated starts: game {Median(gameStarts):0} ms (min {gameStarts.Min():0}), bare window {Median(bareStarts):0} ms (min {bareStarts.Min():0}); game / bare {Spread(ratios)} (goal: within 1.2x)");
     }
 

@@ -105,6 +105,7 @@ internal sealed class DesktopApp : IDisposable
         StartTrace.Mark("window opening");
         Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday");
         StartTrace.Mark("window open");
+        DisplayCheck.Release();
         if (!Raylib.IsWindowReady())
         {
             prepared.Wait();

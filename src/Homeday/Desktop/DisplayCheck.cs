@@ -6,18 +6,32 @@ namespace Homeday.Desktop;
 /// Checks that an X display answers, lets this client in and offers GLX before asking raylib for a
 /// window: raylib crashes the process when its window system fails to start, instead of reporting
 /// it. Two round trips on the display's socket tell, far cheaper than loading the X libraries.
+/// The check's connection is kept until the window has its own (see <see cref="Release"/>).
 /// </summary>
 internal static class DisplayCheck
 {
-    /// <summary>Null when a display answers, else the reason none does; called once before the window opens.</summary>
-    public static string? Problem()
+    private static Socket? held;
+
+    /// <summary>Whether the check's connection to a display that answered is still open.</summary>
+    public static bool Holding => held is { Connected: true };
+
+    /// <summary>Closes the check's connection; called once the window is open (or could not be).</summary>
+    public static void Release()
+    {
+        Interlocked.Exchange(ref held, null)?.Dispose();
+    }
+
+    /// <summary>Null when the DISPLAY answers, else the reason it does not; called once before the window opens.</summary>
+    public static string? Problem() => Problem(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Null when the display answers, else the reason it does not.</summary>
+    public static string? Problem(string? display)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
             return null;
         }
 
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
             return "no display (DISPLAY is not set; run under a desktop session or xvfb-run -a)";
@@ -39,9 +53,24 @@ internal static class DisplayCheck
             if (local)
             {
                 string path = host.StartsWith('/') ? display[..colon] + ":" + number : "/tmp/.X11-unix/X" + number;
-                using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Connect(new UnixDomainSocketEndPoint(path));
-                return X11Handshake.Check(socket, display, auth, otherKind);
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                try
+                {
+                    socket.Connect(new UnixDomainSocketEndPoint(path));
+                    string? problem = X11Handshake.Check(socket, display, auth, otherKind);
+                    if (problem == null)
+                    {
+                        // A server whose last client leaves resets itself (Xvfb recompiles its keymap) and answers the window only after.
+                        Interlocked.Exchange(ref held, socket)?.Dispose();
+                        socket = null;
+                    }
+
+                    return problem;
+                }
+                finally
+                {
+                    socket?.Dispose();
+                }
             }
 
             using var remote = new TcpClient();

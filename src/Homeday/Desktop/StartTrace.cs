@@ -21,7 +21,21 @@ internal static class StartTrace
     {
         if (On)
         {
-            Console.Error.WriteLine("start " + (DateTime.Now - Started).TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms [" + Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture) + "] " + step);
+            Console.Error.WriteLine("start " + (DateTime.Now - Started).TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms [" + Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture) + "] " + step + ThreadTimes());
+        }
+    }
+
+    // The calling thread's time so far on a core and waiting for one (Linux only), to tell work from waiting.
+    private static string ThreadTimes()
+    {
+        try
+        {
+            string[] parts = File.ReadAllText("/proc/thread-self/schedstat").Split(' ');
+            return " (ran " + (long.Parse(parts[0], CultureInfo.InvariantCulture) / 1_000_000).ToString(CultureInfo.InvariantCulture) + " ms, queued " + (long.Parse(parts[1], CultureInfo.InvariantCulture) / 1_000_000).ToString(CultureInfo.InvariantCulture) + " ms)";
+        }
+        catch (IOException)
+        {
+            return string.Empty;
         }
     }
 }
