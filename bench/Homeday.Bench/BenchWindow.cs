@@ -36,10 +36,19 @@ internal sealed class BenchWindow : IDisposable
     {
         var host = GameHost.Create(new LaunchOptions { Scene = scene, DataDirectory = dataDir, Ads = ads }, _ => new NullPlatform(), logToConsole: false);
         host.World.Scenes.Catalogue.Register(PropField.Name, PropField.Build);
-        if (level is int l)
+        if (level is int l && scene == SceneNames.Restaurant)
         {
-            host.Prefs.SetInt(Keys.Level, l);
+            // A career shift of that level, as the career map hands it over.
+            var c = Game.RestaurantFrontend.CareerLevels.Levels[Math.Clamp(l, 1, Game.RestaurantFrontend.CareerLevels.Levels.Length) - 1];
+            CareerHandOver.Write(host.Prefs, c.Id, c.Prize, c.Goal, c.Seconds, c.Dishes, c.Candy);
         }
+        else if (level is int l2)
+        {
+            host.Prefs.SetInt(Keys.Level, l2);
+        }
+
+        // The restaurant's chance seeded, so two builds show the same customers at the same moment.
+        Game.Restaurant.Shift.RestaurantRandom.source = new Random(22);
 
         var renderer = new Renderer(host.Log);
         var world = host.World;

@@ -69,10 +69,17 @@ internal static class UiCost
         {
             string shot = Path.Combine(shots, string.Concat(screen.Select(c => char.IsLetterOrDigit(c) ? c : '_')) + ".png");
             renderer.AllowDirect = false;
-            whole.CopyTo(renderer.Frame);
-            renderer.DrawCollected();
-            renderer.SaveTarget(shot);
-            renderer.Present(box);
+            foreach (bool plainly in new[] { false, true })
+            {
+                // The same frame drawn plainly too, so the two pictures can be told apart pixel by pixel.
+                renderer.PlainUi = plainly;
+                whole.CopyTo(renderer.Frame);
+                renderer.DrawCollected();
+                renderer.SaveTarget(plainly ? Path.ChangeExtension(shot, null) + "-plain.png" : shot);
+                renderer.Present(box);
+            }
+
+            renderer.PlainUi = false;
         }
 
         renderer.AllowDirect = true;
@@ -183,6 +190,14 @@ internal static class UiCost
             }
         }
 
+        // The 3D pass's see-through plates over the whole view: folded into what lies behind them, or drawn.
+        var plates = new SceneVeil();
+        plates.Find(list, System.Numerics.Vector4.Zero);
+        layers += plates.Plates;
+        int folded = plates.Folded >= 0 ? 1 : 0;
+        drawnLayers += plates.Plates - folded;
+        asked += plates.Plates * screen;
+        drawn += (plates.Plates - folded) * screen;
         return (layers, drawnLayers, asked / screen, drawn / screen, list.UiCount);
     }
 
@@ -222,6 +237,15 @@ internal static class UiCost
         }
 
         string type = action[..dot], method = action[(dot + 1)..];
+        string? value = null;
+        int eq = method.IndexOf('=', StringComparison.Ordinal);
+        if (eq > 0)
+        {
+            // Component.member=value sets a field or property (a shift's money or time, to end it).
+            value = method[(eq + 1)..];
+            method = method[..eq];
+        }
+
         var found = new List<Component>();
         foreach (var o in world.Objects)
         {
@@ -231,7 +255,21 @@ internal static class UiCost
             {
                 if (c.GetType().Name == type)
                 {
-                    c.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance)!.Invoke(c, null);
+                    const BindingFlags any = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+                    if (value == null)
+                    {
+                        c.GetType().GetMethod(method, any)!.Invoke(c, null);
+                    }
+                    else if (c.GetType().GetField(method, any) is FieldInfo f)
+                    {
+                        f.SetValue(c, Convert.ChangeType(value, f.FieldType, System.Globalization.CultureInfo.InvariantCulture));
+                    }
+                    else
+                    {
+                        var p = c.GetType().GetProperty(method, any)!;
+                        p.SetValue(c, Convert.ChangeType(value, p.PropertyType, System.Globalization.CultureInfo.InvariantCulture));
+                    }
+
                     return;
                 }
             }

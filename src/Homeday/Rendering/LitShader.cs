@@ -68,6 +68,8 @@ internal sealed unsafe class LitShader : IDisposable
     private const string FragmentSource = """
         uniform vec4 colDiffuse;
         uniform vec4 veil;
+        uniform vec4 veilBehind;
+        uniform float veilDepth;
         out vec4 finalColor;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
@@ -98,7 +100,8 @@ internal sealed unsafe class LitShader : IDisposable
         #else
             finalColor = colDiffuse;
         #endif
-            finalColor.rgb = mix(finalColor.rgb, veil.rgb, veil.a);
+            vec4 v = gl_FragCoord.z > veilDepth ? veilBehind : veil;
+            finalColor.rgb = mix(finalColor.rgb, v.rgb, v.a);
         }
         """;
 
@@ -134,12 +137,18 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Sets the screen UI's dimming veil every surface is mixed towards (alpha 0 for none), once per frame.</summary>
-    public void SetVeil(Vector4 veil)
+    /// <summary>
+    /// Sets the mix every surface is drawn with, once per frame: the screen UI's dimming veil (alpha 0
+    /// for none), and behind a see-through plate of the scene at the given depth-buffer depth (above
+    /// 1 for none) the plate's mix instead.
+    /// </summary>
+    public void SetVeil(Vector4 veil, Vector4 behind, float depth)
     {
         foreach (var v in variants)
         {
             Raylib.SetShaderValue(v.Shader, v.Veil, &veil, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(v.Shader, v.VeilBehind, &behind, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(v.Shader, v.VeilDepth, &depth, ShaderUniformDataType.Float);
         }
     }
 
@@ -180,5 +189,9 @@ internal sealed unsafe class LitShader : IDisposable
         public int TexTransform { get; } = Raylib.GetShaderLocation(shader, "texTransform");
 
         public int Veil { get; } = Raylib.GetShaderLocation(shader, "veil");
+
+        public int VeilBehind { get; } = Raylib.GetShaderLocation(shader, "veilBehind");
+
+        public int VeilDepth { get; } = Raylib.GetShaderLocation(shader, "veilDepth");
     }
 }

@@ -29,15 +29,22 @@ internal sealed unsafe partial class Renderer
         MaskSceneUnderUi(list);
         BeginCamera(list);
         Shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
-        Shader.SetVeil(SceneVeil);
+        Shader.SetVeil(sceneVeils.Front, sceneVeils.Behind, sceneVeils.WindowDepth);
         OpaquePass(list, drawMesh ??= DrawMeshCommand);
 
         if (list.TransparentCount > 0)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (ref readonly var cmd in list.Transparent)
+            var transparent = list.Transparent;
+            for (int i = 0; i < transparent.Length; i++)
             {
+                ref readonly var cmd = ref transparent[i];
+                if (i == sceneVeils.Folded)
+                {
+                    continue;
+                }
+
                 if (cmd.Label != null)
                 {
                     DrawLabel(cmd);
@@ -107,7 +114,7 @@ internal sealed unsafe partial class Renderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(&m.M11);
-        TextDrawer.DrawLabel(cmd, veil: SceneVeil);
+        TextDrawer.DrawLabel(cmd, veil: sceneVeils.MixFor(cmd));
         Rlgl.PopMatrix();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

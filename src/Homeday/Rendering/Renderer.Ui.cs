@@ -28,10 +28,11 @@ internal sealed partial class Renderer
 
     private readonly UiCover cover = new();
 
-    /// <summary>Whether the screen UI is drawn plainly: every command whole and blended, veils over the picture (a benchmark's reference).</summary>
+    /// <summary>Whether the frame is drawn plainly: every UI command whole and blended, veils (the screen's and the scene's) over the picture (a benchmark's reference).</summary>
     public bool PlainUi { get; set; }
 
     private readonly UiVeil veils = new();
+    private readonly SceneVeil sceneVeils = new();
     private Shader veiledUi;
     private int veiledUiVeil = -1;
 
@@ -46,11 +47,11 @@ internal sealed partial class Renderer
         var ui = PlainUi ? ReadOnlySpan<UiCommand>.Empty : list.Ui;
         cover.Compute(ui);
         veils.Find(ui, Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height);
-        return UiVeil.Mix(list.Background, veils.First);
+        sceneVeils.Find(PlainUi ? EmptyList : list, veils.First);
+        return UiVeil.Mix(list.Background, sceneVeils.Behind);
     }
 
-    // The mix for whatever the 3D pass draws, and for the clear under it.
-    private Vector4 SceneVeil => veils.First;
+    private static readonly DrawList EmptyList = new();
 
     // The UI shader's mix for what comes next; the shader in use only while there is a mix to make.
     private void SetUiVeil(Vector4 mix, bool inUse)

@@ -74,8 +74,8 @@ internal sealed class UiVeil
     /// <summary>The veil's colour and strength, each 0 to 1.</summary>
     private static Vector4 Of(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
-    // The first veil seen through the second: one mix giving the same colour as the two in turn.
-    private static Vector4 Over(Vector4 first, Vector4 second)
+    /// <summary>The first veil seen through the second: one mix giving the same colour as the two in turn.</summary>
+    public static Vector4 Over(Vector4 first, Vector4 second)
     {
         float a = 1f - ((1f - first.W) * (1f - second.W));
         var rgb = ((new Vector3(first.X, first.Y, first.Z) * first.W * (1f - second.W)) + (new Vector3(second.X, second.Y, second.Z) * second.W)) / a;

@@ -61,8 +61,8 @@ public sealed class UiVeilTests
         Assert.Equal(Vector4.Zero, veils.First);
     }
 
-    // The fill blended over an opaque colour, as the GPU does it.
-    private static Color Blend(Color under, Color over)
+    /// <summary>The fill blended over an opaque colour, as the GPU does it.</summary>
+    internal static Color Blend(Color under, Color over)
     {
         float a = over.A / 255f;
         return new Color(
@@ -72,7 +72,8 @@ public sealed class UiVeilTests
             under.A);
     }
 
-    private static void AssertNear(Color expected, Color actual, string what)
+    /// <summary>Asserts two colours within 1/255 a channel.</summary>
+    internal static void AssertNear(Color expected, Color actual, string what)
     {
         Assert.True(
             Math.Abs(expected.R - actual.R) <= 1 && Math.Abs(expected.G - actual.G) <= 1 && Math.Abs(expected.B - actual.B) <= 1 && expected.A == actual.A,
