@@ -15,12 +15,6 @@ public sealed class LevelPicturesDesktopTests
     private const int Levels = LevelStarts.Count;
     internal const int OkX = 640, OkY = 533;
 
-    // Game seconds she keeps walking the arrow's last way once it is out of sight: about two steps.
-    private const double ArrowLostSeconds = 0.6;
-
-    // Where the mother stands on screen: the follow camera keeps her just below the middle.
-    private const int MotherX = 640, MotherY = 385;
-
     /// <summary>Where the pictures are kept.</summary>
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "level-pictures");
 
@@ -46,7 +40,7 @@ public sealed class LevelPicturesDesktopTests
         Keep(room, level, "play");
 
         Assert.True(room.DistinctColours() > 400, "level " + level + " is drawn with shading and props, not flat");
-        Assert.True(ArrowPixels(room) > 40, "level " + level + " shows the yellow guide arrow beside the mother");
+        Assert.True(ArrowWalker.ArrowPixels(room) > 40, "level " + level + " shows the yellow guide arrow beside the mother");
 
         (intro, room) = (Coarse(intro), Coarse(room));
         lock (Taken)
@@ -72,14 +66,16 @@ public sealed class LevelPicturesDesktopTests
         game.Click(OkX, OkY);
         game.WaitFor(p => !IsIntro(p), "level " + level + "'s intro card gone");
         double started = game.GameSeconds;
-        var won = FollowArrow(game, LevelStarts.Rows[level].Seconds + 10);
+        var walker = new ArrowWalker(game);
+        var won = walker.Walk(LevelStarts.Rows[level].Seconds + 10);
         double took = game.GameSeconds - started;
         if (won == null)
         {
-            Keep(game.Capture(), level, "lost");
+            string kept = DesktopHarness.PictureFolder("failed"), name = "level" + level.ToString("00") + "-lost-" + Guid.NewGuid().ToString("N")[..6];
+            game.Capture().Keep(kept, name);
+            Assert.Fail("following the arrow did not win level " + level + " in " + took.ToString("0.0") + " s of the game's clock (last picture " + name + ".png in " + kept + "). Its last looks:\n" + walker.Story + "\nGame output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
         }
 
-        Assert.True(won != null, "following the arrow did not win level " + level + ". Game output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
         Directory.CreateDirectory(Folder);
         File.AppendAllText(Path.Combine(Folder, "timings.txt"), "level " + level + ": won walking in " + took.ToString("0.0") + " s of " + LevelStarts.Rows[level].Seconds + "\n");
 
@@ -139,128 +135,6 @@ public sealed class LevelPicturesDesktopTests
         IsNear(p.Mean(430, 150, 20, 20), 0x3DBB6C, 40) && IsNear(p.Mean(830, 150, 20, 20), 0x3DBB6C, 40)
         && new[] { (310, 290), (950, 290), (310, 440), (950, 440) }.All(c => IsNear(p.Mean(c.Item1, c.Item2, 20, 30), 0xFFF8EC, 8))
         && p.Count(440, 220, 400, 120, c => c.R > 230 && c.G > 170 && c.B < 110) > 1500;
-
-    // Plays as someone who only looks at the arrow: hold the keys of the screen direction it points
-    // in, walking, for at most the given seconds of the game's clock. Walking towards the camera
-    // onto a point, the arrow can pass behind the point's number: she keeps going its way a moment.
-    internal static Picture? FollowArrow(GameWindow game, TimeSpan limit) => FollowArrow(game, limit.TotalSeconds);
-
-    internal static Picture? FollowArrow(GameWindow game, double seconds)
-    {
-        var held = new HashSet<string>();
-        double until = game.GameSeconds + seconds, seen = game.GameSeconds;
-        var cap = DateTime.UtcNow.AddSeconds(seconds * 6);
-        try
-        {
-            while (game.GameSeconds < until && DateTime.UtcNow < cap && !game.Process.HasExited)
-            {
-                var p = game.Capture();
-                if (IsComplete(p))
-                {
-                    return p;
-                }
-
-                var want = KeysTowardArrow(p);
-                if (want.Count > 0)
-                {
-                    seen = game.GameSeconds;
-                }
-                else if (game.GameSeconds - seen < ArrowLostSeconds)
-                {
-                    want = new HashSet<string>(held);
-                }
-
-                foreach (var k in held.Where(k => !want.Contains(k)).ToList())
-                {
-                    game.KeyUp(k);
-                    held.Remove(k);
-                }
-
-                foreach (var k in want.Where(k => !held.Contains(k)))
-                {
-                    game.KeyDown(k);
-                    held.Add(k);
-                }
-
-                game.WaitFrames(2, 60);
-            }
-
-            return null;
-        }
-        finally
-        {
-            foreach (var k in held)
-            {
-                game.KeyUp(k);
-            }
-        }
-    }
-
-    private static HashSet<string> KeysTowardArrow(Picture p)
-    {
-        var keys = new HashSet<string>();
-        double sx = 0, sy = 0;
-        int n = 0;
-        for (int y = MotherY - 110; y < MotherY + 110; y++)
-        {
-            for (int x = MotherX - 130; x < MotherX + 130; x++)
-            {
-                if (IsArrow(p[x, y]))
-                {
-                    sx += x - MotherX;
-                    sy += y - MotherY;
-                    n++;
-                }
-            }
-        }
-
-        if (n < 25)
-        {
-            return keys;
-        }
-
-        double dx = sx / n, dy = sy / n, len = Math.Sqrt((dx * dx) + (dy * dy));
-        if (len < 4)
-        {
-            return keys;
-        }
-
-        dx /= len;
-        dy /= len;
-        if (dy < -0.38)
-        {
-            keys.Add("w");
-        }
-        else if (dy > 0.38)
-        {
-            keys.Add("s");
-        }
-
-        if (dx > 0.38)
-        {
-            keys.Add("d");
-        }
-        else if (dx < -0.38)
-        {
-            keys.Add("a");
-        }
-
-        // Straight sideways in the car, go forward as well: a car only turns while it moves (on foot she steps sideways).
-        if (keys.Count == 1 && (keys.Contains("a") || keys.Contains("d")) && InTheCar(p))
-        {
-            keys.Add("w");
-        }
-
-        return keys;
-    }
-
-    // The chase camera shows the red car large in the middle of the picture.
-    private static bool InTheCar(Picture p) => p.Count(MotherX - 160, MotherY - 40, 320, 220, c => Math.Abs(c.R - 0xE8) < 30 && Math.Abs(c.G - 0x50) < 30 && Math.Abs(c.B - 0x4A) < 30) > 2500;
-
-    private static int ArrowPixels(Picture p) => p.Count(MotherX - 130, MotherY - 110, 260, 220, IsArrow);
-
-    // The arrow's unlit gold, told apart from the task ring's deeper orange and the street's yellow gem.
-    private static bool IsArrow((byte R, byte G, byte B) c) => c.R > 248 && c.G > 188 && c.G < 214 && c.B > 35 && c.B < 82;
 
     // Every eighth pixel of every eighth row: what the comparison of two levels looks at.
     private static Picture Coarse(Picture p) => p.Crop(0, 0, p.Width, p.Height, p.Width / 8, p.Height / 8);

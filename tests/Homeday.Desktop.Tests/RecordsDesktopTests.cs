@@ -58,7 +58,7 @@ public sealed class RecordsDesktopTests
         {
             LevelPicturesDesktopTests.WaitForIntro(game, 8);
             game.Click(LevelPicturesDesktopTests.OkX, LevelPicturesDesktopTests.OkY);
-            Assert.NotNull(LevelPicturesDesktopTests.FollowArrow(game, TimeSpan.FromSeconds(60)));
+            Assert.NotNull(new ArrowWalker(game).Walk(60));
             var panel = game.WaitFor(p => Sun(p, 410, 433, 460, 44) > 8000, "the New best! band on the complete panel");
             Keep(panel, "new-best");
         }
@@ -85,13 +85,15 @@ public sealed class RecordsDesktopTests
             game.Click(LevelPicturesDesktopTests.OkX, LevelPicturesDesktopTests.OkY);
 
             // The win is the game's own level_complete event: a card that only looks like the complete panel walks on.
-            var until = DateTime.UtcNow.AddSeconds(countdown + 6);
-            while (!Won(data) && DateTime.UtcNow < until)
+            // The time is the game's clock, which a loaded machine's slow frames hold back as they do the countdown.
+            var walker = new ArrowWalker(game);
+            double until = game.GameSeconds + countdown + 6;
+            while (!Won(data) && game.GameSeconds < until && !game.Process.HasExited)
             {
-                LevelPicturesDesktopTests.FollowArrow(game, until - DateTime.UtcNow);
+                walker.Walk(until - game.GameSeconds);
             }
 
-            Assert.True(Won(data), "following the arrow did not win level " + level + " in its challenge clock of " + countdown + " s. Game output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
+            Assert.True(Won(data), "following the arrow did not win level " + level + " in its challenge clock of " + countdown + " s. Its last looks:\n" + walker.Story + "\nGame output:\n" + string.Join('\n', game.Lines.TakeLast(30)));
         }
 
         using var store = Preferences.Open(Path.Combine(data, Preferences.FileName), new Log());
