@@ -102,6 +102,13 @@ public sealed class Picture
         return n == 0 ? (0, 0, 0) : (r / n, g / n, b / n);
     }
 
+    /// <summary>Whether a rect's average colour is within the tolerance of 0xRRGGBB in every channel.</summary>
+    public bool MeanNear(int x, int y, int width, int height, int rgb, double tolerance = 40)
+    {
+        var c = Mean(x, y, width, height);
+        return Math.Abs(c.R - ((rgb >> 16) & 0xFF)) <= tolerance && Math.Abs(c.G - ((rgb >> 8) & 0xFF)) <= tolerance && Math.Abs(c.B - (rgb & 0xFF)) <= tolerance;
+    }
+
     /// <summary>Number of different colours in the picture.</summary>
     public int DistinctColours()
     {

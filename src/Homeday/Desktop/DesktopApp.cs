@@ -183,8 +183,10 @@ internal sealed class DesktopApp : IDisposable
         int appliedFps = int.MinValue;
         bool held = false;
         bool wasMinimised = false;
+        bool wasBehind = false;
         bool firstFrame = true;
         var placement = new WindowPlacement();
+        var trace = new DrawTrace();
         long last = Stopwatch.GetTimestamp();
         long drawnAt = last;
         int drawnWidth = 0, drawnHeight = 0;
@@ -236,7 +238,14 @@ internal sealed class DesktopApp : IDisposable
                 wasMinimised = minimised;
             }
 
-            bool hold = !screenshotMode && (minimised || !Raylib.IsWindowFocused());
+            bool behind = !screenshotMode && !minimised && !Raylib.IsWindowFocused();
+            if (behind != wasBehind)
+            {
+                log.Info(behind ? "Window in the background: game time held." : "Window in front: game time runs.");
+                wasBehind = behind;
+            }
+
+            bool hold = !screenshotMode && (minimised || behind);
             long now = Stopwatch.GetTimestamp();
             float dt = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
@@ -274,13 +283,15 @@ internal sealed class DesktopApp : IDisposable
             }
 
             bool changed = r.PictureChanged;
-            bool redraw = changed || screenshotMode || firstFrame || screenshotKey || w != drawnWidth || h != drawnHeight || Stopwatch.GetElapsedTime(drawnAt, now).TotalSeconds >= RestingRedrawSeconds;
-            if (!redraw)
+            bool whole = screenshotMode || firstFrame || screenshotKey || w != drawnWidth || h != drawnHeight;
+            bool resting = !changed && !whole;
+            if (resting && Stopwatch.GetElapsedTime(drawnAt, now).TotalSeconds < RestingRedrawSeconds)
             {
                 // The picture on screen is still right: poll the input and rest until the next frame is due.
                 r.EndFrame();
                 CaptureKeyGuard.HoldBeforePoll();
                 Raylib.PollInputEvents();
+                trace.Rested();
                 Rest(hold ? BackgroundFrameSeconds : 1.0 / (fps > 0 ? fps : RestingFrameRate), now);
                 if (framesLeft > 0 && --framesLeft == 0)
                 {
@@ -290,22 +301,38 @@ internal sealed class DesktopApp : IDisposable
                 continue;
             }
 
-            r.DrawCollected();
-            if (firstFrame)
+            // Where the picture drawn last is still whole, only what changed is drawn, and a resting picture is only shown again.
+            bool inPart = !whole && r.CanDrawPart;
+            var part = inPart ? r.ChangedPart : PictureChange.Whole;
+            if (resting && inPart)
             {
-                StartTrace.Mark("first frame drawn");
+                r.EndFrame();
+                CaptureKeyGuard.HoldBeforePoll();
+                r.ShowAgain(box);
+                trace.ShownAgain();
+                drawnAt = now;
+            }
+            else
+            {
+                r.DrawCollected(part);
+                trace.Drawn(part);
+                if (firstFrame)
+                {
+                    StartTrace.Mark("first frame drawn");
+                }
+
+                r.EndFrame();
+                (drawnWidth, drawnHeight) = (w, h);
+                drawnAt = now;
+                if (screenshotKey)
+                {
+                    SaveScreenshotToDataFolder();
+                }
+
+                CaptureKeyGuard.HoldBeforePoll();
+                r.Present(box);
             }
 
-            r.EndFrame();
-            (drawnWidth, drawnHeight) = (w, h);
-            drawnAt = now;
-            if (screenshotKey)
-            {
-                SaveScreenshotToDataFolder();
-            }
-
-            CaptureKeyGuard.HoldBeforePoll();
-            r.Present(box);
             if (hold)
             {
                 // In the background a few pictures a second are plenty; the held game has nothing new to show.

@@ -46,6 +46,9 @@ internal struct MeshCommand
     /// <summary>Distance in front of the camera, for sorting the transparent pass.</summary>
     public float Depth;
 
+    /// <summary>A sphere round the mesh in renderer space, centre and radius (radius 0 when not known, as for merged scenery; a label's is found from its text).</summary>
+    public Vector4 Bounds;
+
     /// <summary>The label's laid-out text, or null for a mesh.</summary>
     public TextBlock? Label;
 

@@ -88,6 +88,7 @@ internal sealed partial class Renderer
                 TexTransform = new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y),
                 Unlit = m.Unlit,
                 Depth = depth,
+                Bounds = new Vector4(world4.Translation, radius),
             };
             list.AddMesh(cmd, m.IsTransparent);
         }

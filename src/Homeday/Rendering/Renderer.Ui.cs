@@ -169,9 +169,25 @@ internal sealed partial class Renderer
 
             foreach (var p in cover.Pieces(i))
             {
-                Raylib.BeginScissorMode(p.X0, p.Y0, p.X1 - p.X0, p.Y1 - p.Y0);
+                // Within the part of the picture being drawn, when only a part is.
+                var piece = clip is { } c ? p.Within(c) : p;
+                if (piece.Area == 0)
+                {
+                    continue;
+                }
+
+                Rlgl.DrawRenderBatchActive();
+                Scissor(piece);
                 DrawUiCommand(cmd);
-                Raylib.EndScissorMode();
+                Rlgl.DrawRenderBatchActive();
+                if (clip is { } part)
+                {
+                    Scissor(part);
+                }
+                else
+                {
+                    Rlgl.DisableScissorTest();
+                }
             }
         }
 

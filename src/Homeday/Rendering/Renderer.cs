@@ -18,6 +18,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private Material material;
     private RenderTexture2D target;
     private bool hasTarget;
+    private UiCover.Box? clip;
     private EdgeSmoothing? smoothing;
     private int frame;
 
@@ -27,6 +28,7 @@ internal sealed unsafe partial class Renderer : IDisposable
         this.log = log;
         GlRenderer = GlInfo.RendererName();
         SoftwareGl = GlInfo.IsSoftware(GlRenderer);
+        WindowKeepsPicture = SoftwareGl ? null : false;
         Meshes = new MeshLibrary(shapes);
         Batches = new StaticBatches(Meshes);
         Shader = new LitShader();
@@ -127,10 +129,21 @@ internal sealed unsafe partial class Renderer : IDisposable
         EndFrame();
     }
 
-    /// <summary>Draws the frame last collected, straight into the window when allowed, else into <see cref="Target"/>.</summary>
-    public void DrawCollected()
+    /// <summary>
+    /// Draws the frame last collected, straight into the window when allowed, else into <see
+    /// cref="Target"/>; only the part given, in pixels of the picture, when one is (the rest is
+    /// kept from the picture drawn before: see <see cref="CanDrawPart"/>).
+    /// </summary>
+    public void DrawCollected(UiCover.Box? part = null)
     {
         change.Drawn();
+        clip = part is { } p && p != PictureChange.Whole ? p : null;
+        if (clip is { } c)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Scissor(c);
+        }
+
         if (AllowDirect && !(Frame.HasCamera && SmoothEdges))
         {
             DrewDirect = true;
@@ -148,7 +161,31 @@ internal sealed unsafe partial class Renderer : IDisposable
             DrewDirect = false;
             Draw(Frame);
         }
+
+        if (clip != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+            clip = null;
+        }
     }
+
+    /// <summary>Where the collected frame differs from the picture drawn last (see <see cref="PictureChange.Changed"/>); asked after <see cref="PictureChanged"/>.</summary>
+    public UiCover.Box ChangedPart => change.Changed();
+
+    /// <summary>
+    /// Whether the picture drawn last is still whole where the next one would be drawn, so that
+    /// only a part of it need be drawn, or it can be shown again as it is: always in the target,
+    /// in the window only where showing it copies the picture out rather than swapping buffers.
+    /// </summary>
+    public bool CanDrawPart => !DrewDirect || WindowKeepsPicture == true;
+
+    /// <summary>
+    /// Whether the window's back buffer still holds the picture once shown: found on the first
+    /// frame drawn straight into it with the software rasteriser (which copies the picture out);
+    /// null until then, false with a GPU, whose buffers may swap.
+    /// </summary>
+    public bool? WindowKeepsPicture { get; private set; }
 
     /// <summary>Fills <see cref="Frame"/> from the world without drawing.</summary>
     public void Collect(World world)
@@ -200,6 +237,12 @@ internal sealed unsafe partial class Renderer : IDisposable
     {
         if (DrewDirect)
         {
+            if (WindowKeepsPicture == null)
+            {
+                CheckWindowKeepsPicture();
+                return;
+            }
+
             Raylib.EndDrawing();
             return;
         }
@@ -214,6 +257,17 @@ internal sealed unsafe partial class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Shows the picture drawn last again as it is, without drawing it (where <see cref="CanDrawPart"/>): a resting window's refresh.</summary>
+    public void ShowAgain(Letterbox box)
+    {
+        if (DrewDirect)
+        {
+            Raylib.BeginDrawing();
+        }
+
+        Present(box);
     }
 
     /// <summary>Saves the last drawn picture as a file (before <see cref="Present"/>); false (after a log line) if it could not be written.</summary>
@@ -256,6 +310,37 @@ internal sealed unsafe partial class Renderer : IDisposable
         }
 
         return ok;
+    }
+
+    // The picture read back before it is shown and again after: the same only where showing copies it out.
+    private void CheckWindowKeepsPicture()
+    {
+        int w = Engine.Rendering.Screen.Width, h = Engine.Rendering.Screen.Height, size = w * h * 4;
+        Rlgl.DrawRenderBatchActive();
+        byte* before = Rlgl.ReadScreenPixels(w, h);
+        Raylib.EndDrawing();
+        byte* after = Rlgl.ReadScreenPixels(w, h);
+        var drawn = new ReadOnlySpan<byte>(before, size);
+        bool kept = drawn.SequenceEqual(new ReadOnlySpan<byte>(after, size));
+
+        // A black picture cannot tell a kept buffer from a fresh one: asked again on the next.
+        bool telling = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(drawn).IndexOfAnyExcept(BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu) >= 0;
+        Raylib.MemFree(before);
+        Raylib.MemFree(after);
+        if (kept && !telling)
+        {
+            return;
+        }
+
+        WindowKeepsPicture = kept;
+        log.Info(kept ? "The window keeps its picture when shown: a resting screen draws only what changed." : "The window does not keep its picture when shown: every picture is drawn whole.");
+    }
+
+    // GL counts the scissor box's rows from the bottom; the window and the targets drawn in part are the picture's size.
+    private static void Scissor(in UiCover.Box b)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(b.X0, Engine.Rendering.Screen.Height - b.Y1, b.X1 - b.X0, b.Y1 - b.Y0);
     }
 
     /// <inheritdoc />

@@ -216,6 +216,9 @@ internal sealed class UiCover
         public static Box Around(float x0, float y0, float x1, float y1) =>
             new((int)MathF.Floor(x0), (int)MathF.Floor(y0), (int)MathF.Ceiling(x1), (int)MathF.Ceiling(y1));
 
+        /// <summary>The pixels it shares with the other (may be empty).</summary>
+        public Box Within(in Box o) => new(Math.Max(X0, o.X0), Math.Max(Y0, o.Y0), Math.Min(X1, o.X1), Math.Min(Y1, o.Y1));
+
         /// <summary>Whether the two share a pixel.</summary>
         public bool Overlaps(in Box o) => Area > 0 && o.Area > 0 && X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
     }

@@ -10,7 +10,7 @@ namespace Homeday.Desktop.Tests.Rendering;
 /// <summary>
 /// An idle screen is not drawn again: a frame counts as changed only when something on it would
 /// look different by a whole pixel or a colour step, measured against the picture last drawn, so
-/// a slow drift is still drawn once it adds up.
+/// a slow drift is still drawn once it adds up; and only the part round what changed is drawn.
 /// </summary>
 public sealed class PictureChangeTests
 {
@@ -69,6 +69,57 @@ public sealed class PictureChangeTests
         Assert.True(picture.Differs(same, 0, 0, false, false), "drawing through the render target instead of straight into the window");
     }
 
+    private static readonly Dictionary<string, (Action<DrawList> Build, Func<UiCover.Box, bool> Part)> Parts = new()
+    {
+        // The panel's old and new place, two pixels round for its edges.
+        ["a panel 3 px aside"] = (l => { Box(l, 0f); Panel(l, 3f); }, p => p == new UiCover.Box(98, 98, 305, 182)),
+
+        // The box's picture on screen (its middle, below the panel), nothing of the panel.
+        ["a box's colour"] = (l => { Box(l, 0f, new Vector4(1f, 0.2f, 0.2f, 1f)); Panel(l, 0f); }, p => Holds(p, 640, 400) && !p.Overlaps(new UiCover.Box(100, 100, 300, 180)) && p.Area < 200 * 200),
+        ["a box and the panel"] = (l => { Box(l, 0.2f); Panel(l, 3f); }, p => Holds(p, 640, 400) && Holds(p, 100, 100) && Holds(p, 302, 179)),
+        ["a box more"] = (l => { Drawn(l); Box(l, 3f); }, p => p == PictureChange.Whole),
+        ["the sky's colour"] = (l => { Drawn(l); l.Background = new Color((byte)10, (byte)20, (byte)30, (byte)255); }, p => p == PictureChange.Whole),
+        ["the view turned a little"] = (l => { Drawn(l); l.View *= Matrix4x4.CreateRotationY(0.001f); }, p => p == PictureChange.Whole),
+        ["the whole screen's veil"] = (l => { Drawn(l); l.AddUi(new UiCommand { Kind = UiCommandKind.Rounded, Rect = new Rectangle(0, 0, 1280, 720), Color = new Color((byte)0, (byte)0, (byte)0, (byte)100) }); }, p => p == PictureChange.Whole),
+    };
+
+    public static TheoryData<string> ChangedParts => [.. Parts.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangedParts))]
+    public void Only_the_part_round_what_changed_is_drawn_again(string next)
+    {
+        var (build, expected) = Parts[next];
+        var picture = new PictureChange();
+        var first = Scene();
+        Drawn(first);
+        picture.Differs(first, 0, 0, true, false);
+        picture.Drawn();
+
+        var list = Scene();
+        build(list);
+        picture.Differs(list, 0, 0, true, false);
+        var part = picture.Changed();
+        Assert.True(expected(part), next + ": part " + part);
+    }
+
+    [Fact]
+    public void An_unchanged_frame_has_nothing_to_draw()
+    {
+        var picture = new PictureChange();
+        var first = Scene();
+        Drawn(first);
+        picture.Differs(first, 0, 0, true, false);
+        picture.Drawn();
+
+        var same = Scene();
+        Drawn(same);
+        Assert.False(picture.Differs(same, 0, 0, true, false));
+        Assert.Equal(0, picture.Changed().Area);
+    }
+
+    private static bool Holds(UiCover.Box b, int x, int y) => x >= b.X0 && x < b.X1 && y >= b.Y0 && y < b.Y1;
+
     // The picture on screen: a box 10 m ahead and a panel.
     private static void Drawn(DrawList list)
     {
@@ -86,7 +137,7 @@ public sealed class PictureChangeTests
     }
 
     private static void Box(DrawList list, float x, Vector4? color = null) => list.AddMesh(
-        new MeshCommand { Transform = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(x, 0f, 0f)), Color = color ?? Vector4.One, TexTransform = new Vector4(0, 0, 1, 1) },
+        new MeshCommand { Transform = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(x, 0f, 0f)), Color = color ?? Vector4.One, TexTransform = new Vector4(0, 0, 1, 1), Bounds = new Vector4(x, 0f, 0f, 0.87f) },
         false);
 
     private static void Panel(DrawList list, float x) => list.AddUi(
