@@ -68,8 +68,8 @@ internal static class ColdStartBench
         return peak;
     }
 
-    // The built executable itself when there is one (as a player starts it), else its dll through dotnet.
-    private static ProcessStartInfo Start(string program, string[] args)
+    /// <summary>How to start the built executable itself when there is one (as a player starts it), else its dll through dotnet; the rasteriser's threads as given (null: the driver's default), no vsync.</summary>
+    public static ProcessStartInfo Start(string program, string[] args, string? threads = "4")
     {
         string native = Path.ChangeExtension(program, OperatingSystem.IsWindows() ? ".exe" : null);
         bool direct = File.Exists(native);
@@ -84,7 +84,15 @@ internal static class ColdStartBench
             start.ArgumentList.Add(a);
         }
 
-        start.Environment["LP_NUM_THREADS"] = "4";
+        if (threads != null)
+        {
+            start.Environment["LP_NUM_THREADS"] = threads;
+        }
+        else
+        {
+            start.Environment.Remove("LP_NUM_THREADS");
+        }
+
         start.Environment["vblank_mode"] = "0";
         return start;
     }

@@ -35,6 +35,13 @@ internal static class Program
         "GamePlay:0", "GamePlay:2", "GamePlay:4", "GamePlay:6", "GamePlay:12", "GamePlay:8", "GamePlay:13", "Playground", "Lineup", "GameScene", "Game-ck", "Menu",
     ];
 
+    // The screens a player leaves idle: the menu, its settings, level select, a level's pause, the
+    // restaurant's career map, shop and pause, the puzzle's pause.
+    private static readonly string[] IdleScreens =
+    [
+        "Menu", "Menu+Down,Down,Return", "LevelSelection", "GamePlay:0+Return,Return,Escape", "LevelSelection-ck", "Shop-ck", "Game-ck+Escape", "GameScene+Escape",
+    ];
+
     private static int Main(string[] args)
     {
         var scene = new Option<string[]>("--scene") { Description = "Scenes to measure (NAME or GamePlay:LEVEL; default: all).", AllowMultipleArgumentsPerToken = true };
@@ -48,8 +55,10 @@ internal static class Program
         var gamePath = new Option<string?>("--game") { Description = "The game executable to start (default: the one built beside the bench; a published build can be named).", HelpName = "PATH" };
         var barePath = new Option<string?>("--bare") { Description = "The bare window program to hold it against (default: the one built beside the bench).", HelpName = "PATH" };
         var profile = new Option<bool>("--profile") { Description = "Split the named scenes' frames into kinds of draw and time each (default: one level of each place, the puzzle and the restaurant)." };
-        var pictures = new Option<string?>("--pictures") { Description = "With --profile, save each scene's profiled picture into this folder (with --runs 0 only the pictures).", HelpName = "DIR" };
-        var root = new RootCommand("Homeday benchmarks") { scene, level, uiCost, uiShots, frames, runs, starts, startOnly, gamePath, barePath, profile, pictures };
+        var pictures = new Option<string?>("--pictures") { Description = "With --profile, save each scene's profiled picture into this folder (with --runs 0 only the pictures); with --idle, each screen's window.", HelpName = "DIR" };
+        var idle = new Option<bool>("--idle") { Description = "CPU per thread of the built game left idle on each named screen (NAME[:LEVEL][+KEY,KEY...], keys pressed to reach it), with the driver's default threads." };
+        var seconds = new Option<double>("--seconds") { Description = "With --idle, the seconds measured per screen.", DefaultValueFactory = _ => 20 };
+        var root = new RootCommand("Homeday benchmarks") { scene, level, uiCost, uiShots, frames, runs, starts, startOnly, gamePath, barePath, profile, pictures, idle, seconds };
         root.SetAction(r =>
         {
             var names = r.GetValue(scene);
@@ -59,6 +68,11 @@ internal static class Program
             if (r.GetValue(uiCost))
             {
                 return UiCosts(names ?? [], Math.Max(60, r.GetValue(frames)), Math.Max(7, r.GetValue(runs)), r.GetValue(uiShots));
+            }
+
+            if (r.GetValue(idle))
+            {
+                return Idle(names is { Length: > 0 } ? names : IdleScreens, game, Math.Max(5, r.GetValue(seconds)), r.GetResult(runs) is { Implicit: false } ? Math.Max(1, r.GetValue(runs)) : 1, r.GetValue(pictures));
             }
 
             if (r.GetValue(profile))
@@ -163,6 +177,22 @@ internal static class Program
         return 0;
     }
 
+    private static int Idle(string[] screens, string game, double seconds, int runs, string? pictures)
+    {
+        Console.WriteLine($"Idle screens of {game}: CPU over {seconds:0} s per screen after {runs} run(s) each, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(driver default)"}, {Environment.ProcessorCount} cores");
+        Console.WriteLine();
+        Console.WriteLine(IdleBench.Heading);
+        for (int run = 0; run < runs; run++)
+        {
+            foreach (var s in screens)
+            {
+                Console.WriteLine(IdleBench.Run(game, s, seconds, FreshFolder(), pictures));
+            }
+        }
+
+        return 0;
+    }
+
     private static int UiCosts(string[] screens, int frames, int runs, string? shots)
     {
         string threads = PinThreads();
@@ -255,13 +285,26 @@ internal static class Program
         string folder = FreshFolder();
         if (level is int l)
         {
-            using var prefs = Engine.Storage.Preferences.Open(Path.Combine(folder, Engine.Storage.Preferences.FileName), new Log());
-            prefs.SetInt(Keys.Level, l);
-            prefs.SetInt(Keys.ULockLevel, l);
-            prefs.Save();
+            StoreLevel(folder, l);
         }
 
         return ColdStartBench.PeakMemory(game, "--scene", scene, "--frames", "300", "--data-dir", folder, "--ads", "off");
+    }
+
+    /// <summary>Stores a level, unlocked, as the one a GamePlay scene opens, in a data folder.</summary>
+    public static void StoreLevel(string folder, int level)
+    {
+        using var prefs = Engine.Storage.Preferences.Open(Path.Combine(folder, Engine.Storage.Preferences.FileName), new Log());
+        prefs.SetInt(Keys.Level, level);
+        prefs.SetInt(Keys.ULockLevel, level);
+        prefs.Save();
+    }
+
+    /// <summary>A scene name, and the level stored first for GamePlay:LEVEL.</summary>
+    public static (string Name, int? Level) SceneAndLevel(string s)
+    {
+        var (name, level, _) = Parse(s, null);
+        return (name, level);
     }
 
     private static string FreshFolder()
