@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeday.Engine.Rendering;
 using Raylib_cs;
 using Box = Homeday.Rendering.UiCover.Box;
 using Screen = Homeday.Engine.Rendering.Screen;
@@ -165,9 +166,16 @@ internal sealed class PictureChange
                     AddMesh(m, viewProjection);
                 }
 
+                // A see-through plate may dim the whole view behind it, as the labels before and behind it decide: then none of them is bounded.
+                bool veiled = false;
                 foreach (ref readonly var m in list.Transparent)
                 {
-                    AddMesh(m, viewProjection);
+                    veiled |= m.Label == null && !m.Textured && m.Unlit && m.Color.W is > 0f and < 1f && m.Mesh is PrimitiveMesh.Cube or PrimitiveMesh.Quad;
+                }
+
+                foreach (ref readonly var m in list.Transparent)
+                {
+                    AddMesh(m, viewProjection, veiled);
                 }
             }
 
@@ -214,7 +222,7 @@ internal sealed class PictureChange
             return b;
         }
 
-        private void AddMesh(in MeshCommand m, in Matrix4x4 viewProjection)
+        private void AddMesh(in MeshCommand m, in Matrix4x4 viewProjection, bool unbounded = false)
         {
             var h = default(HashCode);
             int first = PositionCount;
@@ -240,7 +248,7 @@ internal sealed class PictureChange
             Add(ref h, m.LabelTint);
             Add(ref h, m.LabelOutline);
             h.Add((int)m.LabelAlign);
-            Enter(new Entry { Look = h.ToHashCode(), First = first, Length = PositionCount - first, Mesh = true, Extent = m.Label == null ? m.Bounds : LabelSphere(m) });
+            Enter(new Entry { Look = h.ToHashCode(), First = first, Length = PositionCount - first, Mesh = true, Extent = unbounded ? default : m.Label == null ? m.Bounds : LabelSphere(m) });
         }
 
         // A label's text lies in its plane: the sphere round the corners of its lines, with room for glyphs and rims reaching out.
