@@ -19,6 +19,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
     private UiCover.Box? clip;
+    private bool shownDirect;
     private EdgeSmoothing? smoothing;
     private int frame;
 
@@ -181,7 +182,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     public bool CanDrawPart => !DrewDirect || WindowKeepsPicture == true;
 
     /// <summary>
-    /// Whether the window's back buffer still holds the picture once shown: found on the first
+    /// Whether the window's back buffer still holds the picture once shown: found on the second
     /// frame drawn straight into it with the software rasteriser (which copies the picture out);
     /// null until then, false with a GPU, whose buffers may swap.
     /// </summary>
@@ -237,12 +238,14 @@ internal sealed unsafe partial class Renderer : IDisposable
     {
         if (DrewDirect)
         {
-            if (WindowKeepsPicture == null)
+            // Not on the first picture: reading the window back around showing it would hold up the start (~15 ms here).
+            if (WindowKeepsPicture == null && shownDirect)
             {
                 CheckWindowKeepsPicture();
                 return;
             }
 
+            shownDirect = true;
             Raylib.EndDrawing();
             return;
         }
