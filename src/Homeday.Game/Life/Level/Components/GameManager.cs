@@ -67,6 +67,9 @@ public sealed partial class GameManager : Component
     public SceneObject? endLevelNextBtn;
 
     private int shownTime = int.MinValue;
+
+    // The countdown's numbers, made as the level starts, so a second ticking off builds no text.
+    private string[] clockTexts = [];
     private LevelRun? run;
 
     /// <summary>The level this scene plays: the stored "Level", or the nearest layout when it has none.</summary>
@@ -127,6 +130,12 @@ public sealed partial class GameManager : Component
         }
 
         ApplyLevelStart(LevelStarts.Rows[L], root);
+
+        clockTexts = new string[Math.Max(timeCount, UIManagerGame.ReviveSeconds) + 1];
+        for (int i = 0; i < clockTexts.Length; i++)
+        {
+            clockTexts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
 
         CallRepeating(TimeCounter, 1f, 1f);
     }
@@ -195,7 +204,7 @@ public sealed partial class GameManager : Component
         }
 
         shownTime = timeCount;
-        timeText.Text = timeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        timeText.Text = timeCount >= 0 && timeCount < clockTexts.Length ? clockTexts[timeCount] : timeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static SceneObject? At(List<SceneObject?> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
