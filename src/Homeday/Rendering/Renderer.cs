@@ -318,7 +318,9 @@ internal sealed unsafe partial class Renderer : IDisposable
     // The picture read back before it is shown and again after: the same only where showing copies it out.
     private void CheckWindowKeepsPicture()
     {
-        int w = Engine.Rendering.Screen.Width, h = Engine.Rendering.Screen.Height, size = w * h * 4;
+        // The bottom rows tell as well as the whole window, whose two read-backs put ~15 MB on the peak of memory.
+        const int h = 32;
+        int w = Engine.Rendering.Screen.Width, size = w * h * 4;
         Rlgl.DrawRenderBatchActive();
         byte* before = Rlgl.ReadScreenPixels(w, h);
         Raylib.EndDrawing();
