@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Homeday.Bench;
 
 /// <summary>
-/// The replay: a captured frame drawn again with plain raylib calls in the game's own passes (its
-/// render target and copy unless it drew straight into the window, smoothing pass when on, meshes, shader, font atlases and textures), without the
-/// engine or the renderer's collection. What the game spends beyond this is the engine's cost.
+/// The replay: a captured frame drawn again in the game's own passes (its render target and copy
+/// unless it drew straight into the window, smoothing pass when on, meshes through its submit path
+/// or, when asked, raylib's DrawMesh, shader, font atlases and textures), without the engine or the
+/// renderer's collection. What the game spends beyond this is the engine's cost.
 /// </summary>
 internal sealed unsafe class BareLoop
 {
@@ -17,12 +18,15 @@ internal sealed unsafe class BareLoop
     private readonly bool smoothed;
     private readonly bool direct;
     private readonly LitShader shader;
+    private readonly MeshSubmit? submit;
+    private readonly Renderer.MeshDraw drawMesh;
     private Material material;
-    private Renderer.MeshDraw? drawMesh;
 
-    /// <summary>Takes the GPU resources the renderer already made.</summary>
-    public BareLoop(Renderer renderer)
+    /// <summary>Takes the GPU resources the renderer already made; meshes go through its submit path unless drawn by DrawMesh.</summary>
+    public BareLoop(Renderer renderer, bool drawMeshEach = false)
     {
+        submit = drawMeshEach ? null : renderer.Submit;
+        drawMesh = submit != null ? submit.Draw : Mesh;
         smoothed = renderer.SmoothEdges;
         direct = renderer.DrewDirect;
         target = direct ? default : renderer.Target;
@@ -50,7 +54,8 @@ internal sealed unsafe class BareLoop
         {
             Renderer.BeginCamera(list);
             shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
-            Renderer.OpaquePass(list, drawMesh ??= Mesh);
+            submit?.Begin(list);
+            Renderer.OpaquePass(list, drawMesh);
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
@@ -59,7 +64,7 @@ internal sealed unsafe class BareLoop
                 ref readonly var cmd = ref list.Transparent[i];
                 if (cmd.Label == null)
                 {
-                    Mesh(cmd);
+                    drawMesh(cmd);
                     continue;
                 }
 
@@ -71,9 +76,11 @@ internal sealed unsafe class BareLoop
                 Rlgl.PopMatrix();
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableBackfaceCulling();
+                submit?.Forget();
             }
 
             Rlgl.EnableDepthMask();
+            submit?.End();
             Raylib.EndMode3D();
             if (smoothed)
             {
@@ -138,7 +145,7 @@ internal sealed unsafe class BareLoop
 
     private void Mesh(in MeshCommand cmd)
     {
-        shader.Use(ref material, cmd.Textured, cmd.Unlit, cmd.TexTransform);
+        shader.Use(ref material, cmd.Textured, cmd.Unlit, cmd.TwoSided, cmd.TexTransform);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Texture = cmd.Texture;
         map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));

@@ -23,6 +23,9 @@ internal static class ProfileBench
 {
     private const int Frames = 90;
 
+    // Variants named so draw each mesh through raylib's DrawMesh instead of the game's submit path.
+    private const string ByDrawMesh = "DrawMesh: ";
+
     /// <summary>Profiles a scene (level, when given, is stored first); the window is open.</summary>
     public static void Run(string scene, int? level, string label, int runs, string dataDir, string? pictures)
     {
@@ -104,9 +107,12 @@ internal static class ProfileBench
         var variants = new List<(string Name, CapturedFrame Frame, bool Clipped)>
         {
             ("whole frame", whole, false),
+            (ByDrawMesh + "whole frame", whole, false),
+            (ByDrawMesh + "whole frame, one pixel", whole, true),
             ("without UI (the 3D pass alone)", Filter(whole, (in MeshCommand _, bool _) => true, false), false),
             ("everything unlit, untextured", Cheapest(whole), false),
             ("whole frame, one pixel", whole, true),
+            ("without merged, one pixel", Filter(whole, (in MeshCommand c, bool _) => library.Contains(c.Geometry.VaoId) || c.Label != null, true), true),
             ("empty window, one pixel", nothing, true),
             ("3D pass alone, one pixel", Filter(whole, (in MeshCommand _, bool _) => true, false), true),
             ("one full-screen quad, lit", Fill(whole, renderer.Meshes.Get(PrimitiveMesh.Quad, 0), false), false),
@@ -120,32 +126,36 @@ internal static class ProfileBench
         }
 
         var replay = new BareLoop(renderer);
+        var plain = new BareLoop(renderer, drawMeshEach: true);
         var background = whole.List.Background;
         var times = new double[Frames];
         var empty = new List<double>();
         var medians = variants.Select(_ => new List<double>()).ToArray();
+        var mainThread = variants.Select(_ => new List<double>()).ToArray();
         for (int run = 0; run < runs; run++)
         {
-            empty.Add(Time(times, () => EmptyFrame(background)));
+            empty.Add(Time(times, () => EmptyFrame(background), out _));
             for (int v = 0; v < variants.Count; v++)
             {
                 int at = (v + run) % variants.Count;
-                var (_, frame, clipped) = variants[at];
-                medians[at].Add(Time(times, () => Replay(replay, frame, clipped, box.Destination)));
+                var (name, frame, clipped) = variants[at];
+                var loop = name.StartsWith(ByDrawMesh, StringComparison.Ordinal) ? plain : replay;
+                medians[at].Add(Time(times, () => Replay(loop, frame, clipped, box.Destination), out double cpu));
+                mainThread[at].Add(cpu);
             }
         }
 
         double emptyMs = Median(empty), wholeMs = Median(medians[0]);
         Console.WriteLine();
         Console.WriteLine($"{label}: {whole.List.OpaqueCount} opaque and {whole.List.TransparentCount} transparent draws, {whole.List.UiCount} UI commands, {renderer.Batches.MergedCount} props merged; empty window {emptyMs:0.00} ms, whole frame {wholeMs:0.00} ms ({wholeMs / emptyMs:0.0}x)");
-        Console.WriteLine($"  {"kind",-34}{"draws",7}{"triangles",11}{"ms",8}{"cost ms",9}");
+        Console.WriteLine($"  {"kind",-34}{"draws",7}{"triangles",11}{"ms",8}{"cost ms",9}{"main ms",9}");
         for (int v = 0; v < variants.Count; v++)
         {
             double ms = Median(medians[v]);
             string name = variants[v].Name;
             string kind = name.StartsWith("without ", StringComparison.Ordinal) ? name[8..] : string.Empty;
             var (draws, triangles) = kinds.TryGetValue(kind, out var k) ? k : (0, 0L);
-            Console.WriteLine($"  {name,-34}{(draws > 0 ? draws.ToString() : string.Empty),7}{(draws > 0 ? triangles.ToString("N0") : string.Empty),11}{ms,8:0.00}{(v == 0 ? string.Empty : (wholeMs - ms).ToString("0.00")),9}");
+            Console.WriteLine($"  {name,-34}{(draws > 0 ? draws.ToString() : string.Empty),7}{(draws > 0 ? triangles.ToString("N0") : string.Empty),11}{ms,8:0.00}{(v == 0 ? string.Empty : (wholeMs - ms).ToString("0.00")),9}{Median(mainThread[v]),9:0.00}");
         }
     }
 
@@ -267,13 +277,15 @@ internal static class ProfileBench
         Raylib.EndDrawing();
     }
 
-    private static double Time(double[] times, Action frame)
+    // The frames' median time, and the calling thread's own CPU time a frame (the driver's calls, vertices and triangle set-up run there).
+    private static double Time(double[] times, Action frame, out double mainThreadMs)
     {
         for (int i = 0; i < 10; i++)
         {
             frame();
         }
 
+        double cpu0 = ThreadCpuMs();
         for (int i = 0; i < times.Length; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -281,7 +293,25 @@ internal static class ProfileBench
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
 
+        mainThreadMs = (ThreadCpuMs() - cpu0) / times.Length;
         return FrameStats.Of(times).Median;
+    }
+
+    private static double ThreadCpuMs()
+    {
+        // CLOCK_THREAD_CPUTIME_ID
+        ClockGetTime(3, out var t);
+        return (t.Seconds * 1000.0) + (t.Nanoseconds / 1e6);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
     }
 
     private static double Median(List<double> values)

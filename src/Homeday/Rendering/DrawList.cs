@@ -12,9 +12,10 @@ internal sealed class DrawList
 {
     private static readonly Comparison<MeshCommand> BackToFront = static (a, b) => b.Depth.CompareTo(a.Depth);
 
-    // Solid surfaces nearest first, so hidden pixels fail the depth test before they are shaded (ties
-    // by mesh for a steady order); ones whose picture has see-through texels after them in the order
-    // they came, as such a picture blends with what was drawn before it.
+    // Solid surfaces grouped by what a draw has to switch (shader variant, sidedness, texture), each
+    // group nearest first so hidden pixels fail the depth test before they are shaded (ties by mesh
+    // for a steady order); ones whose picture has see-through texels after them in the order they
+    // came, as such a picture blends with what was drawn before it.
     private static readonly Comparison<MeshCommand> FrontToBack = static (a, b) =>
     {
         if (a.SeeThrough != b.SeeThrough)
@@ -25,6 +26,12 @@ internal sealed class DrawList
         if (a.SeeThrough)
         {
             return a.Order.CompareTo(b.Order);
+        }
+
+        int byState = StateOf(a).CompareTo(StateOf(b));
+        if (byState != 0)
+        {
+            return byState;
         }
 
         int byDepth = a.Depth.CompareTo(b.Depth);
@@ -68,7 +75,7 @@ internal sealed class DrawList
     /// <summary>Number of UI commands.</summary>
     public int UiCount { get; private set; }
 
-    /// <summary>The opaque meshes: once sorted, the solid ones nearest first, then those with see-through texels in the order they came.</summary>
+    /// <summary>The opaque meshes: once sorted, the solid ones by shader variant, sidedness and texture and nearest first in each, then those with see-through texels in the order they came.</summary>
     public ReadOnlySpan<MeshCommand> Opaque => opaque.AsSpan(0, OpaqueCount);
 
     /// <summary>The transparent meshes and labels, back to front once sorted.</summary>
@@ -124,7 +131,7 @@ internal sealed class DrawList
         ui[UiCount++] = cmd;
     }
 
-    /// <summary>Orders the opaque pass (solid nearest first, then see-through textures as they came) and the transparent pass farthest first; called once everything is collected.</summary>
+    /// <summary>Orders the opaque pass (solid by what a draw switches, nearest first within, then see-through textures as they came) and the transparent pass farthest first; called once everything is collected.</summary>
     public void Sort()
     {
         opaque.AsSpan(0, OpaqueCount).Sort(FrontToBack);
@@ -179,6 +186,10 @@ internal sealed class DrawList
             other.AddUi(u);
         }
     }
+
+    // The shader variant, sidedness and texture a draw binds, as one number to order by.
+    private static long StateOf(in MeshCommand c) =>
+        ((long)LitShader.VariantOf(c.Textured, c.Unlit, c.TwoSided) << 33) | ((c.TwoSided ? 1L : 0L) << 32) | (c.Textured ? c.Texture.Id : 0u);
 
     private static void Grow<T>(ref T[] array, int count)
     {

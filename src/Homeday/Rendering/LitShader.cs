@@ -6,16 +6,19 @@ namespace Homeday.Rendering;
 /// <summary>
 /// The scene shader: one directional light with a soft wrap, a sky/ground ambient, a faint rim so
 /// shapes read against the background, texture tiling and offset, and an unlit switch. It comes in
-/// four variants, lit or unlit, textured or plain, so no pixel pays for a light or a texture it
-/// does not have: on a software rasteriser the pixels are most of a frame's cost.
+/// six variants, lit or unlit, textured or plain, and lit ones closed or open (seen from behind too),
+/// so no pixel pays for a light, a texture or a back face it does not have: on a software rasteriser
+/// the pixels and each triangle's interpolated values are most of a frame's cost.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     // A lit mesh's colour is the material's times its vertices' (white unless merged scenery gives
-    // each prop's). The sun and the ambient are worked out per vertex for both faces (open shapes
-    // are seen from behind), so a pixel only picks its face's colour and adds the rim. The rim is
-    // per pixel from the two things that vary linearly across a flat face, the way to the eye and
-    // its dot with the normal: a large floor's corners are seen at grazing angles its middle is not.
+    // each prop's). The sun and the ambient are worked out per vertex (for both faces only where an
+    // open shape is seen from behind), so a pixel only picks its face's colour and adds the rim. The
+    // rim is per pixel from the two things that vary linearly across a flat face, the way to the eye
+    // and its dot with the normal: a large floor's corners are seen at grazing angles its middle is
+    // not. The dot rides in the colour's fourth place: every interpolated vec4 costs each triangle's
+    // set-up and each pixel on a software rasteriser.
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -34,10 +37,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        out vec3 frontColor;
+        out vec4 frontColor;
+        #ifdef TWO_SIDED
         out vec3 backColor;
+        #endif
         out vec3 fragToEye;
-        out float facing;
 
         vec3 Light(vec3 n)
         {
@@ -56,10 +60,11 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef LIT
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 base = colDiffuse.rgb * vertexColor.rgb;
-            frontColor = base * Light(n);
-            backColor = base * Light(-n);
             fragToEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
-            facing = dot(n, fragToEye);
+            frontColor = vec4(base * Light(n), dot(n, fragToEye));
+        #ifdef TWO_SIDED
+            backColor = base * Light(-n);
+        #endif
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -76,19 +81,26 @@ internal sealed unsafe class LitShader : IDisposable
         uniform sampler2D texture0;
         #endif
         #ifdef LIT
-        in vec3 frontColor;
+        in vec4 frontColor;
+        #ifdef TWO_SIDED
         in vec3 backColor;
+        #endif
         in vec3 fragToEye;
-        in float facing;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         #endif
         void main()
         {
         #ifdef LIT
-            float edge = 1.0 - clamp((gl_FrontFacing ? facing : -facing) * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
+        #ifdef TWO_SIDED
+            float facing = gl_FrontFacing ? frontColor.a : -frontColor.a;
+            vec3 face = gl_FrontFacing ? frontColor.rgb : backColor;
+        #else
+            float facing = frontColor.a;
+            vec3 face = frontColor.rgb;
+        #endif
+            float edge = 1.0 - clamp(facing * inversesqrt(dot(fragToEye, fragToEye)), 0.0, 1.0);
             vec3 rim = (edge * edge * edge * 0.11) * (ambientColor + lightColor);
-            vec3 face = gl_FrontFacing ? frontColor : backColor;
         #ifdef TEXTURED
             vec4 texel = texture(texture0, fragTexCoord);
             finalColor = vec4(min(texel.rgb * face + rim, vec3(1.0)), texel.a * colDiffuse.a);
@@ -105,15 +117,19 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly Variant[] variants = new Variant[4];
+    /// <summary>How many variants there are.</summary>
+    public const int Variants = 6;
+
+    private readonly Variant[] variants = new Variant[Variants];
 
     /// <summary>Compiles the variants; needs the window's GL context.</summary>
     public LitShader()
     {
         for (int i = 0; i < variants.Length; i++)
         {
-            bool textured = (i & 1) != 0, lit = (i & 2) == 0;
-            string defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : string.Empty) + (lit ? "#define LIT\n" : string.Empty);
+            bool textured = (i & 1) != 0, lit = (i & 2) == 0, twoSided = (i & 4) != 0;
+            string defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : string.Empty) + (lit ? "#define LIT\n" : string.Empty)
+                + (twoSided ? "#define TWO_SIDED\n" : string.Empty);
             variants[i] = new Variant(Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource));
         }
     }
@@ -127,8 +143,13 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the light, ambient and eye of this frame, in renderer space; called once before the scene draws.</summary>
     public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye)
     {
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < variants.Length; i++)
         {
+            if ((i & 2) != 0)
+            {
+                continue;
+            }
+
             var v = variants[i];
             Set(v.Shader, v.LightDirection, lightDirection);
             Set(v.Shader, v.LightColor, lightColor);
@@ -152,16 +173,22 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Picks the variant for a surface into the material and sets its tiling; called before each mesh draw.</summary>
-    public void Use(ref Material material, bool textured, bool unlit, Vector4 texTransform)
+    /// <summary>Picks the variant for a surface into the material and sets its tiling; called before each mesh draw through raylib's DrawMesh.</summary>
+    public void Use(ref Material material, bool textured, bool unlit, bool twoSided, Vector4 texTransform)
     {
-        var v = variants[(textured ? 1 : 0) | (unlit ? 2 : 0)];
+        var v = variants[VariantOf(textured, unlit, twoSided)];
         material.Shader = v.Shader;
         if (textured)
         {
             Raylib.SetShaderValue(v.Shader, v.TexTransform, &texTransform, ShaderUniformDataType.Vec4);
         }
     }
+
+    /// <summary>Which of the <see cref="Variants"/> draws a surface (an unlit one looks the same from either side).</summary>
+    public static int VariantOf(bool textured, bool unlit, bool twoSided) => (textured ? 1 : 0) | (unlit ? 2 : twoSided ? 4 : 0);
+
+    /// <summary>A variant's program and the locations a mesh draw sets.</summary>
+    public Variant this[int variant] => variants[variant];
 
     /// <inheritdoc />
     public void Dispose()
@@ -174,9 +201,18 @@ internal sealed unsafe class LitShader : IDisposable
 
     private static void Set(Shader shader, int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
 
-    private readonly struct Variant(Shader shader)
+    /// <summary>One compiled variant and its uniforms' locations (-1 where it has none).</summary>
+    internal readonly struct Variant(Shader shader)
     {
         public Shader Shader { get; } = shader;
+
+        public int Mvp { get; } = Raylib.GetShaderLocation(shader, "mvp");
+
+        public int Model { get; } = Raylib.GetShaderLocation(shader, "matModel");
+
+        public int Normal { get; } = Raylib.GetShaderLocation(shader, "matNormal");
+
+        public int Colour { get; } = Raylib.GetShaderLocation(shader, "colDiffuse");
 
         public int LightDirection { get; } = Raylib.GetShaderLocation(shader, "lightDirection");
 

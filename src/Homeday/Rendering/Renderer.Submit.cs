@@ -6,7 +6,7 @@ namespace Homeday.Rendering;
 /// <summary>Drawing a collected list: the lit opaque pass, the sorted transparent pass, then the UI.</summary>
 internal sealed unsafe partial class Renderer
 {
-    private MeshDraw? drawMesh;
+    private MeshDraw? submitDraw;
 
     /// <summary>Sets raylib's matrices to the list's camera, as BeginMode3D would (end with EndMode3D).</summary>
     public static void BeginCamera(DrawList list)
@@ -30,11 +30,10 @@ internal sealed unsafe partial class Renderer
         BeginCamera(list);
         Shader.SetFrame(list.LightDirection, list.LightColor, list.Ambient, list.Eye);
         Shader.SetVeil(sceneVeils.Front, sceneVeils.Behind, sceneVeils.WindowDepth);
-        OpaquePass(list, drawMesh ??= DrawMeshCommand);
-
+        Submit.Begin(list);
+        OpaquePass(list, submitDraw ??= Submit.Draw);
         if (list.TransparentCount > 0)
         {
-            Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             var transparent = list.Transparent;
             for (int i = 0; i < transparent.Length; i++)
@@ -48,16 +47,18 @@ internal sealed unsafe partial class Renderer
                 if (cmd.Label != null)
                 {
                     DrawLabel(cmd);
+                    Submit.Forget();
                 }
                 else
                 {
-                    DrawMeshCommand(cmd);
+                    Submit.Draw(cmd);
                 }
             }
 
             Rlgl.EnableDepthMask();
         }
 
+        Submit.End();
         Raylib.EndMode3D();
     }
 
@@ -89,24 +90,6 @@ internal sealed unsafe partial class Renderer
 
     /// <summary>Draws one mesh command.</summary>
     public delegate void MeshDraw(in MeshCommand cmd);
-
-    private void DrawMeshCommand(in MeshCommand cmd)
-    {
-        Shader.Use(ref material, cmd.Textured, cmd.Unlit, cmd.TexTransform);
-        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Texture = cmd.Texture;
-        map->Color = new Color((byte)(cmd.Color.X * 255f), (byte)(cmd.Color.Y * 255f), (byte)(cmd.Color.Z * 255f), (byte)(cmd.Color.W * 255f));
-        if (cmd.TwoSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-
-        Raylib.DrawMesh(cmd.Geometry, material, cmd.Transform);
-        if (cmd.TwoSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-    }
 
     private void DrawLabel(in MeshCommand cmd)
     {

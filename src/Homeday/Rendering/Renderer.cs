@@ -38,6 +38,7 @@ internal sealed unsafe partial class Renderer : IDisposable
             log.Error("The scene shader did not compile; meshes are drawn unlit.");
         }
 
+        Submit = new MeshSubmit(Shader);
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader.Shader;
         if (fonts == null)
@@ -97,6 +98,9 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>The scene shader.</summary>
     public LitShader Shader { get; }
 
+    /// <summary>The 3D pass's mesh draws.</summary>
+    public MeshSubmit Submit { get; }
+
     /// <summary>The fonts.</summary>
     public FontLibrary Fonts { get; }
 
@@ -106,7 +110,7 @@ internal sealed unsafe partial class Renderer : IDisposable
     /// <summary>The 1x1 white texture untextured surfaces sample.</summary>
     public Texture2D WhiteTexture { get; }
 
-    /// <summary>The shared mesh material (the scene shader, its diffuse map set per draw).</summary>
+    /// <summary>A mesh material with the scene shader, for drawing through raylib's own DrawMesh (the bench's plain replay).</summary>
     public Material Material => material;
 
     /// <summary>

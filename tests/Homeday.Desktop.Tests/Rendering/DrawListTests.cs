@@ -6,13 +6,13 @@ using Color = Raylib_cs.Color;
 namespace Homeday.Desktop.Tests.Rendering;
 
 /// <summary>
-/// What a frame leaves out and in which order it draws: opaque meshes nearest first, nothing
+/// What a frame leaves out and in which order it draws: opaque meshes by shader, nearest first, nothing
 /// under an opaque full-screen rectangle, and round primitives with fewer triangles when small.
 /// </summary>
 public sealed class DrawListTests
 {
     [Fact]
-    public void Solid_opaque_meshes_are_drawn_nearest_first_then_see_through_pictures_as_they_came_and_transparent_ones_farthest_first()
+    public void Solid_opaque_meshes_are_drawn_by_shader_and_nearest_first_in_each_then_see_through_pictures_as_they_came_and_transparent_ones_farthest_first()
     {
         var list = new DrawList();
         foreach (float depth in new[] { 7f, 2f, 12f, 0.5f })
@@ -24,7 +24,7 @@ public sealed class DrawListTests
         }
 
         list.Sort();
-        Assert.Equal([0.5f, 0.75f, 2f, 2.25f, 7f, 7.25f, 12f, 12.25f, 7f, 2f, 12f, 0.5f], list.Opaque.ToArray().Select(m => m.Depth));
+        Assert.Equal([0.5f, 2f, 7f, 12f, 0.75f, 2.25f, 7.25f, 12.25f, 7f, 2f, 12f, 0.5f], list.Opaque.ToArray().Select(m => m.Depth));
         Assert.Equal([false, false, false, false, false, false, false, false, true, true, true, true], list.Opaque.ToArray().Select(m => m.SeeThrough));
         Assert.Equal([12f, 7f, 2f, 0.5f], list.Transparent.ToArray().Select(m => m.Depth));
     }
