@@ -1,3 +1,4 @@
+using System.Numerics;
 using Homeday.Engine.Rendering;
 using Raylib_cs;
 
@@ -12,15 +13,16 @@ internal sealed class MeshLibrary : IDisposable
     private const int Kinds = 6;
     private const int Details = PrimitiveShapes.Details;
 
-    // Round shapes whose bounding sphere covers at least this many pixels of radius get the fine
-    // mesh, then the medium one, then the coarse one; smaller ones (a figure's joints and hands
-    // across the room) the tiny one. Each level's outline stays within half a pixel of a circle's.
+    // Round shapes whose round outline (see RoundRadius) is at least this many pixels in radius
+    // get the fine mesh, then the medium, coarse and small ones; smaller ones (a figure's eyes and
+    // fingers across the room) the tiny one. Each level's outline stays within half a pixel of a circle's.
     private const float FinePixels = 48f;
     private const float MediumPixels = 14f;
     private const float CoarsePixels = 6f;
+    private const float SmallPixels = 4f;
 
-    // Merged scenery is judged by its size in the world: a prop this big (radius, metres) or more is
-    // seen close enough to want the fine mesh, then the medium one.
+    // Merged scenery is judged by its size in the world: a prop whose round outline is this big
+    // (radius, metres) or more is seen close enough to want the fine mesh, then the medium one.
     private const float FineMetres = 0.5f;
     private const float MediumMetres = 0.12f;
 
@@ -60,8 +62,23 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>Whether the primitive is open (seen from both sides, so drawn without back-face culling).</summary>
     public static bool IsTwoSided(PrimitiveMesh kind) => kind is PrimitiveMesh.Plane or PrimitiveMesh.Quad;
 
-    /// <summary>The level of detail for a shape whose bounding sphere has this radius on screen, in pixels.</summary>
-    public static int DetailForPixels(float radius) => radius >= FinePixels ? Fine : radius >= MediumPixels ? 1 : radius >= CoarsePixels ? 2 : 3;
+    /// <summary>The level of detail for a shape whose round outline has this radius on screen, in pixels.</summary>
+    public static int DetailForPixels(float radius) =>
+        radius >= FinePixels ? Fine : radius >= MediumPixels ? 1 : radius >= CoarsePixels ? 2 : radius >= SmallPixels ? 3 : 4;
+
+    /// <summary>
+    /// The radius of a primitive's round outline under a world matrix (row-vector layout), in metres:
+    /// half the longest axis of a sphere or capsule (a capsule's ends are its rounds), half the wider
+    /// axis across a cylinder; 0 for flat shapes. A figure's limb is judged by its width, not its length.
+    /// </summary>
+    public static float RoundRadius(PrimitiveMesh kind, in Matrix4x4 world) => kind switch
+    {
+        PrimitiveMesh.Sphere or PrimitiveMesh.Capsule => 0.5f * Renderer.LargestScale(world),
+        PrimitiveMesh.Cylinder => 0.5f * MathF.Sqrt(MathF.Max(
+            (world.M11 * world.M11) + (world.M12 * world.M12) + (world.M13 * world.M13),
+            (world.M31 * world.M31) + (world.M32 * world.M32) + (world.M33 * world.M33))),
+        _ => 0f,
+    };
 
     /// <summary>The level of detail for merged scenery of this bounding radius in the world, in metres.</summary>
     public static int DetailForMetres(float radius) => radius >= FineMetres ? Fine : radius >= MediumMetres ? 1 : 2;

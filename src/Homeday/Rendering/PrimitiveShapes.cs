@@ -12,11 +12,11 @@ namespace Homeday.Rendering;
 internal static class PrimitiveShapes
 {
     /// <summary>Levels of detail of each primitive.</summary>
-    public const int Details = 4;
+    public const int Details = 5;
 
-    // Segments around and rings from pole to pole of each level: fine, medium, coarse, tiny.
-    private static readonly int[] Segments = [32, 20, 12, 8];
-    private static readonly int[] Rings = [20, 12, 8, 6];
+    // Segments around and rings from pole to pole of each level: fine, medium, coarse, small, tiny.
+    private static readonly int[] Segments = [32, 20, 12, 8, 6];
+    private static readonly int[] Rings = [20, 12, 8, 6, 4];
 
     /// <summary>Segments around a round primitive at a level of detail.</summary>
     public static int SegmentsAt(int detail) => Segments[detail];

@@ -78,7 +78,7 @@ internal sealed partial class Renderer
             var cmd = new MeshCommand
             {
                 Mesh = r.Mesh,
-                Geometry = Meshes.Get(r.Mesh, MeshLibrary.DetailForPixels(radius * pixelsPerMetre / (orthographic ? 1f : MathF.Max(depth, 0.01f)))),
+                Geometry = Meshes.Get(r.Mesh, MeshLibrary.DetailForPixels(MeshLibrary.RoundRadius(r.Mesh, world4) * pixelsPerMetre / (orthographic ? 1f : MathF.Max(depth, 0.01f)))),
                 TwoSided = MeshLibrary.IsTwoSided(r.Mesh),
                 Transform = Matrix4x4.Transpose(world4),
                 Color = ColorConvert.ToVector(m.Color),

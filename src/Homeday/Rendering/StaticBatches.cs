@@ -93,7 +93,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             e.Remember(r, m);
             e.Dynamic = m.IsTransparent;
             e.World = e.Dynamic ? default : Handedness.Convert(r.Transform.LocalToWorld);
-            e.Detail = MeshLibrary.DetailForMetres(meshes.Radius(r.Mesh) * Renderer.LargestScale(e.World));
+            e.Detail = MeshLibrary.DetailForMetres(MeshLibrary.RoundRadius(r.Mesh, e.World));
             e.SeenFrame = frame;
             return false;
         }

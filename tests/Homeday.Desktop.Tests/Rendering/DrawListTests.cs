@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homeday.Engine.Rendering;
 using Homeday.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -75,6 +76,8 @@ public sealed class DrawListTests
 
     [Theory]
     [InlineData(2f)]
+    [InlineData(3.9f)]
+    [InlineData(4f)]
     [InlineData(5.9f)]
     [InlineData(6f)]
     [InlineData(13.9f)]
@@ -89,6 +92,33 @@ public sealed class DrawListTests
         float sag = radiusPixels * (1f - MathF.Cos(MathF.PI / segments));
 
         Assert.True(sag <= 0.6f, $"{segments} segments at {radiusPixels} px fall {sag:0.00} px inside the circle");
+    }
+
+    public static TheoryData<string, PrimitiveMesh, Vector3, float> RoundShapes => new()
+    {
+        { "a head close up", PrimitiveMesh.Sphere, new Vector3(0.3f, 0.31f, 0.29f), 700f },
+        { "a pupil across the room", PrimitiveMesh.Sphere, new Vector3(0.05f, 0.06f, 0.03f), 60f },
+        { "a thigh", PrimitiveMesh.Capsule, new Vector3(0.135f, 0.2f, 0.135f), 400f },
+        { "a forearm close up", PrimitiveMesh.Capsule, new Vector3(0.085f, 0.13f, 0.085f), 1500f },
+        { "a table leg", PrimitiveMesh.Cylinder, new Vector3(0.05f, 0.4f, 0.05f), 500f },
+        { "a round table top", PrimitiveMesh.Cylinder, new Vector3(1.2f, 0.04f, 1.2f), 150f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundShapes))]
+    public void A_round_shape_gets_the_level_its_round_outline_needs_on_screen_not_its_length(string what, PrimitiveMesh kind, Vector3 scale, float pixelsPerMetre)
+    {
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(3f, 1f, -2f);
+        int level = MeshLibrary.DetailForPixels(MeshLibrary.RoundRadius(kind, world) * pixelsPerMetre);
+
+        // The widest round the segments go about: across a cylinder, any way round a sphere or a capsule's ends.
+        float round = 0.5f * pixelsPerMetre * (kind == PrimitiveMesh.Cylinder ? MathF.Max(scale.X, scale.Z) : MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        float sag = round * (1f - MathF.Cos(MathF.PI / PrimitiveShapes.SegmentsAt(level)));
+        Assert.True(sag <= 0.6f, $"{what}: level {level} falls {sag:0.00} px inside its outline");
+
+        // Judged by its bounding sphere, a limb or a leg would get a finer mesh than its width needs.
+        float bounding = PrimitiveShapes.BuildAll()[(int)kind * PrimitiveShapes.Details].Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        Assert.True(kind == PrimitiveMesh.Sphere || level >= MeshLibrary.DetailForPixels(bounding * pixelsPerMetre), what);
     }
 
     [Fact]
