@@ -34,6 +34,7 @@ internal static class DrawnBench
         List<FrameStats> Direct,
         List<FrameStats> Empty,
         List<FrameStats> Naive,
+        List<FrameStats> NaiveDrawMesh,
         double BytesStill,
         double BytesPointer,
         int Renderers,
@@ -75,12 +76,14 @@ internal static class DrawnBench
         }
 
         var replay = new BareLoop(renderer);
+        var plainReplay = naive != null ? new BareLoop(renderer, drawMeshEach: true) : null;
         var times = new double[frames];
         var game = new List<FrameStats>();
         var replays = new List<FrameStats>();
         var directs = new List<FrameStats>();
         var empties = new List<FrameStats>();
         var naives = new List<FrameStats>();
+        var naivesDrawMesh = new List<FrameStats>();
         var captured = CapturedFrame.From(renderer.Frame);
         for (int run = 0; run < runs; run++)
         {
@@ -111,12 +114,13 @@ internal static class DrawnBench
             if (naive != null)
             {
                 naives.Add(Time(times, () => replay.DrawFrame(naive, box.Destination)));
+                naivesDrawMesh.Add(Time(times, () => plainReplay!.DrawFrame(naive, box.Destination)));
             }
         }
 
         double still = Allocation(world, renderer, box, input, host.Prefs, false);
         double pointer = Allocation(world, renderer, box, input, host.Prefs, true);
-        return new Result(scene, game, replays, directs, empties, naives, still, pointer, world.Rendering.Renderers.Count,
+        return new Result(scene, game, replays, directs, empties, naives, naivesDrawMesh, still, pointer, world.Rendering.Renderers.Count,
             captured.List.OpaqueCount + captured.List.TransparentCount, renderer.Batches.MergedCount, captured.List.UiCount, captured.Glyphs.Count, bot?.Walking == true);
     }
 

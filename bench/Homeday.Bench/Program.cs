@@ -165,7 +165,7 @@ internal static class Program
             {
                 var ratios = Ratios(r.Naive, r.Game);
                 Console.WriteLine();
-                Console.WriteLine($"{label}: {PropField.Props:N0} static props, merged {MedianOf(r.Game):0.00} ms against one call each (naive replay) {MedianOf(r.Naive):0.00} ms: naive / game {Spread(ratios)} (goal: at least 3x)");
+                Console.WriteLine($"{label}: {PropField.Props:N0} static props, merged {MedianOf(r.Game):0.00} ms against one call each (naive replay) {MedianOf(r.Naive):0.00} ms: naive / game {Spread(ratios)} (goal: at least 3x); one DrawMesh call each {MedianOf(r.NaiveDrawMesh):0.00} ms: {Spread(Ratios(r.NaiveDrawMesh, r.Game))}");
             }
         }
 
