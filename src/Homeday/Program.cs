@@ -22,6 +22,12 @@ internal static class Program
             return exitCode;
         }
 
-        return options.Headless ? HeadlessRunner.Run(options) : DesktopApp.Run(options);
+        if (options.Headless)
+        {
+            EarlyStart.ReleaseDisplay();
+            return HeadlessRunner.Run(options);
+        }
+
+        return DesktopApp.Run(options);
     }
 }

@@ -25,6 +25,9 @@ internal static class EarlyStart
         Task.Run(JitWarmup.Run);
     }
 
+    /// <summary>Lets the display check's connection go once the check is done; for a run that opens no window.</summary>
+    public static void ReleaseDisplay() => display?.ContinueWith(_ => DisplayCheck.Release(), TaskScheduler.Default);
+
     /// <summary>Null when a display answers, else why none does.</summary>
     public static string? DisplayProblem => (display ?? Task.Run(DisplayCheck.Problem)).Result;
 
