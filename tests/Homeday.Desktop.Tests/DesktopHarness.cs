@@ -85,12 +85,16 @@ public static class DesktopHarness
     }
 
     /// <summary>Starts the game in a window and waits until its first frame is drawn.</summary>
-    public static GameWindow Launch(params string[] args)
+    public static GameWindow Launch(params string[] args) => LaunchWith(null, args);
+
+    /// <summary>Starts the game in a window, its start adjusted first (an environment variable), and waits until its first frame is drawn.</summary>
+    public static GameWindow LaunchWith(Action<ProcessStartInfo>? adjust, params string[] args)
     {
         var display = VirtualDisplay.Start();
         try
         {
             var (start, dataDir) = StartInfo(display.Name, args);
+            adjust?.Invoke(start);
             var process = Process.Start(start)!;
             process.StandardInput.Close();
             return new GameWindow(process, display, dataDir, start.WorkingDirectory);

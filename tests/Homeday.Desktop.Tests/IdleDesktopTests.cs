@@ -2,7 +2,8 @@ namespace Homeday.Desktop.Tests;
 
 /// <summary>
 /// An idle screen rests: the menu's drifting clouds are drawn again only where they move, the
-/// window then shows just the picture drawn whole, and an input still shows in the next frame.
+/// window then shows just the picture drawn whole, an input still shows in the next frame, and a
+/// screen where nothing moves is not drawn at all, only shown again.
 /// </summary>
 public sealed class IdleDesktopTests
 {
@@ -57,6 +58,30 @@ public sealed class IdleDesktopTests
         game.WaitFrames(2);
         var lit = game.Capture().Mean(200, 378, 80, 6);
         Assert.True(lit.R + lit.G + lit.B > plain.R + plain.G + plain.B + 30, $"the Settings button under the pointer went from {plain} to {lit}");
+    }
+
+    [DesktopFact]
+    public void A_still_screen_draws_nothing_and_only_shows_its_picture_again_twice_a_second()
+    {
+        using var game = DesktopHarness.LaunchWith(s => s.Environment["HOMEDAY_DRAW_TRACE"] = "1", "--scene", "Shop-ck", "--ads", "off");
+
+        // The first second draws the screen; the next ones, with nothing moving, draw nothing.
+        var until = DateTime.UtcNow.AddSeconds(30);
+        List<string> seconds;
+        while ((seconds = game.Lines.Where(l => l.StartsWith("draw ", StringComparison.Ordinal)).ToList()).Count < 4)
+        {
+            Assert.True(DateTime.UtcNow < until, "the draw trace never wrote four seconds:\n" + string.Join('\n', game.Lines));
+            Thread.Sleep(100);
+        }
+
+        foreach (var second in seconds.Skip(1).Take(3))
+        {
+            Assert.Contains(" 0 drawn whole, 0 in part ", second, StringComparison.Ordinal);
+            // Twice a second, however long a loaded machine's "second" ran.
+            double length = double.Parse(second.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+            int again = int.Parse(second.Split(", ").Single(p => p.EndsWith(" shown again", StringComparison.Ordinal)).Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(again, 1, (int)(length / 0.5) + 1);
+        }
     }
 
     // Gives the focus to a window and waits until the game logs the news anew.
