@@ -119,9 +119,14 @@ public static class DesktopHarness
         return (process, dataDir, display);
     }
 
-    /// <summary>Captures the whole of a display's screen (ImageMagick's import).</summary>
+    /// <summary>Captures the whole of a display's screen (read off the server, else with ImageMagick's import).</summary>
     public static Picture CaptureScreen(string display)
     {
+        if (XScreen.Capture(display) is { } read)
+        {
+            return read;
+        }
+
         // Each capture's folder goes once read: a test that watches the screen captures thousands of times.
         string folder = NewTempFolder(), file = Path.Combine(folder, "screen.ppm");
         try

@@ -54,26 +54,17 @@ internal sealed class FrameCounter : IDisposable
     /// <summary>Starts counting a window's pictures; null (after no harm) where the display has no damage reports.</summary>
     public static FrameCounter? Start(string display, uint window)
     {
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        Socket? socket = null;
         try
         {
-            socket.ReceiveTimeout = 10_000;
-            socket.Connect(new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + display.TrimStart(':')));
-            socket.Send([(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
-            var header = Receive(socket, 8);
-            var setup = Receive(socket, BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4);
-            if (header[0] != 1)
-            {
-                throw new SocketException();
-            }
-
+            socket = XScreen.Open(display, out var setup);
             uint idBase = BinaryPrimitives.ReadUInt32LittleEndian(setup.AsSpan(4));
             var name = Encoding.ASCII.GetBytes("DAMAGE");
             var query = new byte[16];
             (query[0], query[2], query[4]) = (QueryExtension, 4, (byte)name.Length);
             name.CopyTo(query, 8);
             socket.Send(query);
-            var found = Receive(socket, 32);
+            var found = XScreen.Receive(socket, 32);
             if (found[0] != 1 || found[8] == 0)
             {
                 throw new SocketException();
@@ -81,7 +72,7 @@ internal sealed class FrameCounter : IDisposable
 
             byte major = found[9], firstEvent = found[10];
             socket.Send([major, DamageQueryVersion, 3, 0, 1, 0, 0, 0, 1, 0, 0, 0]);
-            if (Receive(socket, 32)[0] != 1)
+            if (XScreen.Receive(socket, 32)[0] != 1)
             {
                 throw new SocketException();
             }
@@ -97,7 +88,7 @@ internal sealed class FrameCounter : IDisposable
         }
         catch (Exception e) when (e is SocketException or IOException)
         {
-            socket.Dispose();
+            socket?.Dispose();
             return null;
         }
     }
@@ -134,7 +125,7 @@ internal sealed class FrameCounter : IDisposable
         {
             while (true)
             {
-                var message = Receive(socket, 32);
+                var message = XScreen.Receive(socket, 32);
                 if (message[0] == 0)
                 {
                     // An error: the window (and so its damage) is gone.
@@ -143,7 +134,7 @@ internal sealed class FrameCounter : IDisposable
 
                 if (message[0] == 1)
                 {
-                    Receive(socket, (int)BinaryPrimitives.ReadUInt32LittleEndian(message.AsSpan(4)) * 4);
+                    XScreen.Receive(socket, (int)BinaryPrimitives.ReadUInt32LittleEndian(message.AsSpan(4)) * 4);
                 }
                 else if ((message[0] & 0x7F) == firstEvent)
                 {
@@ -188,22 +179,5 @@ internal sealed class FrameCounter : IDisposable
         }
 
         return true;
-    }
-
-    private static byte[] Receive(Socket socket, int count)
-    {
-        var buffer = new byte[count];
-        for (int at = 0; at < count;)
-        {
-            int n = socket.Receive(buffer, at, count - at, SocketFlags.None);
-            if (n == 0)
-            {
-                throw new IOException("the display closed the connection");
-            }
-
-            at += n;
-        }
-
-        return buffer;
     }
 }

@@ -112,6 +112,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>The window's position and size on the screen.</summary>
     public (int X, int Y, int Width, int Height) Geometry()
     {
+        if (XScreen.Geometry(display.Name, uint.Parse(WindowId, CultureInfo.InvariantCulture)) is { } read)
+        {
+            return read;
+        }
+
         var r = Tool("xdotool", "getwindowgeometry", "--shell", WindowId);
         var values = r.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => l.Split('='))

@@ -124,6 +124,12 @@ public sealed class Picture
     /// <summary>A part of the picture resampled (nearest pixel) to a new size: a window cut out of a screen capture, shown at reference size.</summary>
     public Picture Crop(double x, double y, double width, double height, int toWidth, int toHeight)
     {
+        // The whole picture at its own size (a window filling its screen): nothing to resample.
+        if (x == 0 && y == 0 && width == Width && height == Height && toWidth == Width && toHeight == Height)
+        {
+            return this;
+        }
+
         var outRgb = new byte[toWidth * toHeight * 3];
         for (int oy = 0; oy < toHeight; oy++)
         {
