@@ -201,19 +201,22 @@ public sealed class PuzzleDesktopTests
 
     private static (double X, double Y) Centre(Cell c) => (FirstX + (c.X * PuzzleScene.Cell), FirstY + (c.Y * PuzzleScene.Cell));
 
-    // F12 saves the game's own picture into its data folder; a copy goes where a person can find it.
+    // F12 saves the game's own picture into its data folder; a copy goes where a person can find it
+    // once the game says it is saved (the file shows up before it is written whole).
     private static void Keep(GameWindow game, string name)
     {
-        int before = Directory.GetFiles(game.DataDirectory, "screenshot-*.png").Length;
+        const string Saved = "Screenshot saved to ";
+        int before = game.Lines.Count(l => l.Contains(Saved, StringComparison.Ordinal));
         game.PressKey("F12");
-        var until = DateTime.UtcNow.AddSeconds(5);
-        while (Directory.GetFiles(game.DataDirectory, "screenshot-*.png").Length == before && DateTime.UtcNow < until)
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (game.Lines.Count(l => l.Contains(Saved, StringComparison.Ordinal)) == before && DateTime.UtcNow < until)
         {
-            Thread.Sleep(100);
+            Thread.Sleep(50);
         }
 
-        var shot = Directory.GetFiles(game.DataDirectory, "screenshot-*.png").OrderBy(f => f, StringComparer.Ordinal).Last();
-        Thread.Sleep(200);
+        string line = game.Lines.LastOrDefault(l => l.Contains(Saved, StringComparison.Ordinal)) ?? string.Empty;
+        string shot = line.Length > 0 ? line[(line.IndexOf(Saved, StringComparison.Ordinal) + Saved.Length)..].TrimEnd('.') : string.Empty;
+        Assert.True(File.Exists(shot), "F12 saved no screenshot of " + name);
         File.Copy(shot, Path.Combine(ShotFolder, "GameScene-" + name + ".png"), true);
     }
 
