@@ -36,6 +36,7 @@ internal sealed unsafe partial class Renderer
         {
             Rlgl.DisableDepthMask();
             var transparent = list.Transparent;
+            bool labels = false;
             for (int i = 0; i < transparent.Length; i++)
             {
                 ref readonly var cmd = ref transparent[i];
@@ -47,14 +48,16 @@ internal sealed unsafe partial class Renderer
                 if (cmd.Label != null)
                 {
                     DrawLabel(cmd);
-                    Submit.Forget();
+                    labels = true;
                 }
                 else
                 {
+                    EndLabels(ref labels);
                     Submit.Draw(cmd);
                 }
             }
 
+            EndLabels(ref labels);
             Rlgl.EnableDepthMask();
         }
 
@@ -91,6 +94,8 @@ internal sealed unsafe partial class Renderer
     /// <summary>Draws one mesh command.</summary>
     public delegate void MeshDraw(in MeshCommand cmd);
 
+    // A label is seen from both sides. Labels in a row share one batch (their glyphs are placed on the
+    // CPU), drawn where a mesh comes between them or the pass ends, not after every label.
     private void DrawLabel(in MeshCommand cmd)
     {
         var m = cmd.Transform;
@@ -99,7 +104,16 @@ internal sealed unsafe partial class Renderer
         Rlgl.MultMatrixf(&m.M11);
         TextDrawer.DrawLabel(cmd, veil: sceneVeils.MixFor(cmd));
         Rlgl.PopMatrix();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void EndLabels(ref bool labels)
+    {
+        if (labels)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Submit.Forget();
+            labels = false;
+        }
     }
 }
