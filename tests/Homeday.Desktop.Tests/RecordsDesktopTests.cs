@@ -85,10 +85,12 @@ public sealed class RecordsDesktopTests
             game.Click(LevelPicturesDesktopTests.OkX, LevelPicturesDesktopTests.OkY);
 
             // The win is the game's own level_complete event: a card that only looks like the complete panel walks on.
-            // The time is the game's clock, which a loaded machine's slow frames hold back as they do the countdown.
+            // The time is the game's clock, which a loaded machine's slow frames hold back as they do the
+            // countdown; a resting complete panel that is not yet the win shows few pictures, so the wall clock caps it too.
             var walker = new ArrowWalker(game);
             double until = game.GameSeconds + countdown + 6;
-            while (!Won(data) && game.GameSeconds < until && !game.Process.HasExited)
+            var cap = DateTime.UtcNow.AddSeconds((countdown + 6) * 6);
+            while (!Won(data) && game.GameSeconds < until && DateTime.UtcNow < cap && !game.Process.HasExited)
             {
                 walker.Walk(until - game.GameSeconds);
             }
