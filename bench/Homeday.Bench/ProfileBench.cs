@@ -162,7 +162,7 @@ internal static class ProfileBench
 
         double emptyMs = Median(empty), wholeMs = Median(medians[0]);
         Console.WriteLine();
-        Console.WriteLine($"{label}: {whole.List.OpaqueCount} opaque and {whole.List.TransparentCount} transparent draws, {whole.List.UiCount} UI commands, {renderer.Batches.MergedCount} props merged; empty window {emptyMs:0.00} ms, whole frame {wholeMs:0.00} ms ({wholeMs / emptyMs:0.0}x); the world's step {stepMs:0.00} ms and collect {collectMs:0.00} ms a frame besides");
+        Console.WriteLine($"{label}: {whole.List.OpaqueCount} opaque and {whole.List.TransparentCount} transparent draws, {whole.List.UiCount} UI commands, {renderer.Batches.MergedCount} props merged ({renderer.Batches.HiddenFaceCount} of their box faces hidden by others); empty window {emptyMs:0.00} ms, whole frame {wholeMs:0.00} ms ({wholeMs / emptyMs:0.0}x); the world's step {stepMs:0.00} ms and collect {collectMs:0.00} ms a frame besides");
         Console.WriteLine($"  {"kind",-34}{"draws",7}{"triangles",11}{"ms",8}{"cost ms",9}{"main ms",9}");
         for (int v = 0; v < variants.Count; v++)
         {

@@ -52,6 +52,9 @@ internal sealed unsafe class StaticBatches : IDisposable
     /// <summary>Merged meshes on the GPU.</summary>
     public int MeshCount { get; private set; }
 
+    /// <summary>Faces of merged boxes left out because another box of their batch hides them.</summary>
+    public int HiddenFaceCount { get; private set; }
+
     /// <summary>Batches built since the renderer started (a steady scene builds none).</summary>
     public int Builds { get; private set; }
 
@@ -129,6 +132,7 @@ internal sealed unsafe class StaticBatches : IDisposable
 
         MergedCount = 0;
         MeshCount = 0;
+        HiddenFaceCount = 0;
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
@@ -140,6 +144,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             }
 
             MergedCount += group.Members.Count;
+            HiddenFaceCount += group.HiddenCount;
             MeshCount += group.Chunks.Count;
             if (group.Chunks.Count == 0)
             {
@@ -265,6 +270,10 @@ internal sealed unsafe class StaticBatches : IDisposable
 
         public bool Dirty { get; set; }
 
+        public int HiddenCount { get; private set; }
+
+        private byte[] hidden = [];
+
         public void Leave(Entry e)
         {
             Members.Remove(e);
@@ -292,6 +301,7 @@ internal sealed unsafe class StaticBatches : IDisposable
         {
             Unload();
             Dirty = false;
+            FindHiddenFaces();
             int start = 0;
             while (start < Members.Count)
             {
@@ -305,13 +315,43 @@ internal sealed unsafe class StaticBatches : IDisposable
                     }
 
                     vertices += shape.VertexCount;
-                    indices += shape.Indices.Count;
+                    indices += shape.Indices.Count - (6 * System.Numerics.BitOperations.PopCount(hidden[end]));
                     end++;
                 }
 
                 Chunks.Add(Merge(meshes, start, end, vertices, indices));
                 start = end;
             }
+        }
+
+        // A bit per face of each box member that another box of the batch hides (its two triangles are left
+        // out); only where the batch has no texture, whose see-through texels could show what lies behind.
+        private void FindHiddenFaces()
+        {
+            hidden = new byte[Members.Count];
+            if (Key.Texture != null)
+            {
+                return;
+            }
+
+            var boxes = new List<Matrix4x4>();
+            var at = new List<int>();
+            for (int i = 0; i < Members.Count; i++)
+            {
+                if (Members[i].Mesh == PrimitiveMesh.Cube)
+                {
+                    boxes.Add(Members[i].World);
+                    at.Add(i);
+                }
+            }
+
+            var faces = HiddenFaces.Of(boxes);
+            for (int b = 0; b < faces.Length; b++)
+            {
+                hidden[at[b]] = faces[b];
+            }
+
+            HiddenCount = faces.Sum(f => System.Numerics.BitOperations.PopCount(f));
         }
 
         public void Unload()
@@ -380,9 +420,13 @@ internal sealed unsafe class StaticBatches : IDisposable
                 }
 
                 var indices = shape.Indices;
+                int faces = hidden[i];
                 for (int k = 0; k < indices.Count; k++)
                 {
-                    mesh.Indices[n++] = (ushort)(first + indices[k]);
+                    if ((faces & (1 << (k / 6))) == 0)
+                    {
+                        mesh.Indices[n++] = (ushort)(first + indices[k]);
+                    }
                 }
             }
 
