@@ -29,7 +29,7 @@ internal sealed class CapturedFrame
             if (cmd.Kind == UiCommandKind.Text)
             {
                 int start = f.Glyphs.Count;
-                TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true, f.Glyphs);
+                TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true, f.Glyphs, cmd.TextZoom);
                 f.UiGlyphs[i] = (start, f.Glyphs.Count - start);
             }
         }

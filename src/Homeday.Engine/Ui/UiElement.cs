@@ -38,8 +38,35 @@ public abstract class UiElement : Component
     /// </summary>
     public event Action<UiDragPhase, Input.PrimaryPointer>? Dragged;
 
-    /// <summary>Extra scale about the element's centre (button feedback, pulses).</summary>
-    public float Scale { get; set; } = 1f;
+    private float scale = 1f;
+
+    /// <summary>Extra scale about the element's centre (button feedback, pulses, pop-ins); what the element holds scales with it.</summary>
+    public float Scale
+    {
+        get => ScaleOf?.Scale ?? scale;
+        set => scale = value;
+    }
+
+    /// <summary>Another element whose scale this one takes instead of its own (a card's drop shadow pops with the card).</summary>
+    public UiElement? ScaleOf { get; set; }
+
+    /// <summary>The scale the element is drawn at: its own times every element's above it, so a popping card's contents pop with it.</summary>
+    public float DrawnScale => Scale * InheritedScale;
+
+    // The product of the scales of the elements above this one.
+    private float InheritedScale
+    {
+        get
+        {
+            float s = 1f;
+            for (var e = ParentElement; e != null; e = e.ParentElement)
+            {
+                s *= e.Scale;
+            }
+
+            return s;
+        }
+    }
 
     /// <summary>The laid-out rect on the reference screen, computed from the parents on each read.</summary>
     public virtual RectF ScreenRect
@@ -47,16 +74,21 @@ public abstract class UiElement : Component
         get
         {
             var parent = ParentRect();
+
+            // Offsets, sizes and margins are in the parent's scaled pixels.
+            float k = InheritedScale;
             RectF r;
             if (Stretch)
             {
-                r = new RectF(parent.X + Margin, parent.Y + Margin, parent.Width - (2 * Margin), parent.Height - (2 * Margin));
+                float m = Margin * k;
+                r = new RectF(parent.X + m, parent.Y + m, parent.Width - (2 * m), parent.Height - (2 * m));
             }
             else
             {
-                float ax = parent.X + (parent.Width * Anchor.X) + Position.X;
-                float ay = parent.Y + (parent.Height * Anchor.Y) + Position.Y;
-                r = new RectF(ax - (Size.X * Pivot.X), ay - (Size.Y * Pivot.Y), Size.X, Size.Y);
+                float ax = parent.X + (parent.Width * Anchor.X) + (Position.X * k);
+                float ay = parent.Y + (parent.Height * Anchor.Y) + (Position.Y * k);
+                float w = Size.X * k, h = Size.Y * k;
+                r = new RectF(ax - (w * Pivot.X), ay - (h * Pivot.Y), w, h);
             }
 
             if (Scale != 1f)

@@ -292,6 +292,7 @@ internal sealed class PictureChange
             h.Add(u.Source.Height);
             Add(ref h, u.Text);
             h.Add((int)u.Align);
+            h.Add(u.Zoom);
             Enter(new Entry { Look = h.ToHashCode(), First = first, Length = PositionCount - first, Extent = Extent(u) });
         }
 
@@ -304,10 +305,11 @@ internal sealed class PictureChange
             if (u.Kind == UiCommandKind.Text && u.Text != null)
             {
                 // A line wider than its box spills out on one side or both, as it is aligned.
-                float over = MathF.Max(0f, u.Text.Width - r.Width);
+                float zoom = u.TextZoom;
+                float over = MathF.Max(0f, (u.Text.Width * zoom) - r.Width);
                 (left, right) = (left - over, right + over);
-                bottom = MathF.Max(bottom, top + u.Text.Height);
-                reach = u.Text.Size * 0.35f;
+                bottom = MathF.Max(bottom, top + (u.Text.Height * zoom));
+                reach = u.Text.Size * zoom * 0.35f;
             }
 
             return new Vector4(left - reach, top - reach, right + reach, bottom + reach);

@@ -215,10 +215,13 @@ internal sealed partial class Renderer
                 Raylib.DrawTexturePro(cmd.Texture, cmd.Source, cmd.Rect, System.Numerics.Vector2.Zero, 0f, cmd.Color);
                 break;
             case UiCommandKind.Text:
-                TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true);
+                TextDrawer.Draw(cmd.Text!, cmd.Rect.X, cmd.Rect.Y, cmd.Rect.Width, cmd.Align, cmd.Color, true, zoom: cmd.TextZoom);
                 break;
         }
     }
+
+    // Below this drawn scale a text is left out (a pop-in's first frames).
+    private const float MinTextZoom = 0.05f;
 
     private void CollectUi(Engine.Core.World world, DrawList list)
     {
@@ -242,7 +245,7 @@ internal sealed partial class Renderer
                     CollectImage(list, img.Texture, img.Color, img.PreserveAspect, rect);
                     break;
                 case UiText t:
-                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect, world.Ui.TextScale);
+                    CollectText(list, t, t.Text, t.FontSize, t.FontSize >= FontLibrary.BoldFromSize, t.Wrap, t.Align, t.Color, t.Shadow, rect, world.Ui.TextScale, t.DrawnScale);
                     break;
                 case UiButton b:
                     CollectButton(list, b, rect, world.Ui.TextScale);
@@ -351,13 +354,17 @@ internal sealed partial class Renderer
         list.AddUi(new UiCommand { Kind = UiCommandKind.Image, Rect = rect, Color = tint, Texture = gpu, Source = new Rectangle(0, 0, gpu.Width, gpu.Height) });
     }
 
-    private void CollectText(DrawList list, Engine.Core.Component owner, string text, float size, bool bold, bool wrap, TextAlign align, EngineColor color, EngineColor shadow, Rectangle rect, float scale = 1f)
+    // zoom: the element's drawn scale; the text is laid out in its unscaled box and drawn that much larger.
+    private void CollectText(DrawList list, Engine.Core.Component owner, string text, float size, bool bold, bool wrap, TextAlign align, EngineColor color, EngineColor shadow, Rectangle rect, float scale = 1f, float zoom = 1f)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0f)
+        // A pop-in starts from almost nothing: no glyph shows at that size.
+        if (string.IsNullOrEmpty(text) || size <= 0f || zoom < MinTextZoom)
         {
             return;
         }
 
+        var drawn = rect;
+        rect = new Rectangle(rect.X, rect.Y, rect.Width / zoom, rect.Height / zoom);
         var block = BlockFor(owner);
         float maxWidth = wrap ? MathF.Max(rect.Width, size) : float.PositiveInfinity;
         if (scale == 1f)
@@ -378,16 +385,18 @@ internal sealed partial class Renderer
         }
 
         size = block.Size;
-        float top = rect.Y + ((rect.Height - block.Height) * 0.5f);
+        float height = block.Height * zoom;
+        float top = drawn.Y + ((drawn.Height - height) * 0.5f);
+        float z = zoom == 1f ? 0f : zoom;
         if (shadow.A > 0f)
         {
-            float d = MathF.Max(1f, MathF.Round(size / 14f));
-            list.AddUi(new UiCommand { Kind = UiCommandKind.Text, Rect = new Rectangle(rect.X + d, top + d, rect.Width, block.Height), Color = ColorConvert.ToRaylib(shadow), Text = block, Align = align });
+            float d = MathF.Max(1f, MathF.Round(size * zoom / 14f));
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Text, Rect = new Rectangle(drawn.X + d, top + d, drawn.Width, height), Color = ColorConvert.ToRaylib(shadow), Text = block, Align = align, Zoom = z });
         }
 
         if (color.A > 0f)
         {
-            list.AddUi(new UiCommand { Kind = UiCommandKind.Text, Rect = new Rectangle(rect.X, top, rect.Width, block.Height), Color = ColorConvert.ToRaylib(color), Text = block, Align = align });
+            list.AddUi(new UiCommand { Kind = UiCommandKind.Text, Rect = new Rectangle(drawn.X, top, drawn.Width, height), Color = ColorConvert.ToRaylib(color), Text = block, Align = align, Zoom = z });
         }
     }
 
@@ -438,7 +447,7 @@ internal sealed partial class Renderer
         if (!string.IsNullOrEmpty(b.Label))
         {
             var labelColor = new EngineColor(label.R / 255f, label.G / 255f, label.B / 255f, label.A / 255f);
-            CollectText(list, b, b.Label, b.FontSize, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content, textScale);
+            CollectText(list, b, b.Label, b.FontSize, true, true, TextAlign.Center, labelColor, new EngineColor(0, 0, 0, b.Interactable ? 0.18f : 0f), content, textScale, b.DrawnScale);
         }
     }
 

@@ -34,9 +34,9 @@ internal static class TextDrawer
     /// <summary>
     /// Draws a block with its lines aligned in a box of the given width starting at (x, y), the top of
     /// the first line. snap puts line starts on whole pixels (screen text); capture, when given,
-    /// receives the glyphs instead of the GPU.
+    /// receives the glyphs instead of the GPU; zoom draws the block that much larger than laid out.
     /// </summary>
-    public static void Draw(TextBlock block, float x, float y, float boxWidth, TextAlign align, Color tint, bool snap, List<GlyphQuad>? capture = null)
+    public static void Draw(TextBlock block, float x, float y, float boxWidth, TextAlign align, Color tint, bool snap, List<GlyphQuad>? capture = null, float zoom = 1f)
     {
         var face = block.Face;
         if (face == null)
@@ -44,18 +44,18 @@ internal static class TextDrawer
             return;
         }
 
-        float scale = block.Size / face.BaseSize;
+        float scale = block.Size / face.BaseSize * zoom;
         var atlas = face.Font.Texture;
         string s = block.Text;
         for (int line = 0; line < block.LineCount; line++)
         {
             float lx = align switch
             {
-                TextAlign.Center => x + ((boxWidth - block.LineWidth(line)) * 0.5f),
-                TextAlign.Right => x + boxWidth - block.LineWidth(line),
+                TextAlign.Center => x + ((boxWidth - (block.LineWidth(line) * zoom)) * 0.5f),
+                TextAlign.Right => x + boxWidth - (block.LineWidth(line) * zoom),
                 _ => x,
             };
-            float ly = y + (line * block.LineHeight);
+            float ly = y + (line * block.LineHeight * zoom);
             if (snap)
             {
                 lx = MathF.Round(lx);

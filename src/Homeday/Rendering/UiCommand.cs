@@ -32,4 +32,10 @@ internal struct UiCommand
 
     /// <summary>Alignment of text lines in their box.</summary>
     public TextAlign Align;
+
+    /// <summary>How much larger than laid out a text is drawn (0 reads as 1): text inside a popping or pulsing element.</summary>
+    public float Zoom;
+
+    /// <summary>The text's drawn size against its layout.</summary>
+    public readonly float TextZoom => Zoom > 0f ? Zoom : 1f;
 }

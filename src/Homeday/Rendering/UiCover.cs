@@ -168,9 +168,10 @@ internal sealed class UiCover
             case UiCommandKind.Outline:
                 return Box.Around(r.X - u.Thickness - 1f, r.Y - u.Thickness - 1f, r.X + r.Width + u.Thickness + 1f, r.Y + r.Height + u.Thickness + 1f);
             case UiCommandKind.Text when u.Text != null:
-                float size = u.Text.Size;
-                float spill = MathF.Max(0f, u.Text.Width - r.Width) + size;
-                return Box.Around(r.X - spill, r.Y - size, r.X + r.Width + spill, r.Y + u.Text.Height + size);
+                float zoom = u.TextZoom;
+                float size = u.Text.Size * zoom;
+                float spill = MathF.Max(0f, (u.Text.Width * zoom) - r.Width) + size;
+                return Box.Around(r.X - spill, r.Y - size, r.X + r.Width + spill, r.Y + (u.Text.Height * zoom) + size);
             default:
                 return Box.Around(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
         }

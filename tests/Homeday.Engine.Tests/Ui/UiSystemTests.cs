@@ -199,6 +199,26 @@ public class UiSystemTests
         Assert.Equal(new[] { "b" }, clicks);
     }
 
+    [Fact]
+    public void A_scaled_panel_scales_what_it_holds_and_what_follows_its_scale()
+    {
+        var shadow = t.World.Create("shadow", panel.Transform.Parent).Add(new Panel { Size = new Vector2(600, 300), BlocksPointer = false, ScaleOf = panel.GetComponent<Panel>() });
+        panel.GetComponent<Panel>()!.Scale = 0.5f;
+
+        // The panel's centre is the screen's; its button sits half as far from it, half as big.
+        var r = a.ScreenRect;
+        Assert.Equal(new Vector2(640 - 50, 360), r.Center);
+        Assert.Equal(new Vector2(80, 40), new Vector2(r.Width, r.Height));
+        Assert.Equal(0.5f, a.DrawnScale);
+        Assert.Equal(300f, shadow.ScreenRect.Width);
+
+        // The smaller button is pressed where it now is, not where it was.
+        Drag(new Vector2(640 - 120, 360), new Vector2(640 - 120, 360));
+        Assert.Empty(clicks);
+        Drag(new Vector2(640 - 60, 360), new Vector2(640 - 60, 360));
+        Assert.Equal(new[] { "a" }, clicks);
+    }
+
     private void Drag(params Vector2[] path)
     {
         t.Input.MoveMouse(path[0]);

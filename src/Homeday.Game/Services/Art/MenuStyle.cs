@@ -40,9 +40,9 @@ public static class MenuStyle
     /// <summary>A cream card with a rim and a drop shadow.</summary>
     public static SceneObject Card(SceneObject parent, string name, UiPlace place, float roundness = 0.12f)
     {
-        DropShadow(parent, name, place, roundness);
+        var shadow = DropShadow(parent, name, place, roundness);
         var o = parent.CreateChild(name);
-        o.Add(place.Apply(new Panel
+        shadow.ScaleOf = o.Add(place.Apply(new Panel
         {
             Color = FrontendPalette.Cream,
             Roundness = roundness,
@@ -63,9 +63,9 @@ public static class MenuStyle
     /// <summary>A rounded button with an optional icon, white label, click sound and drop shadow.</summary>
     public static UiButton Button(SceneObject parent, string name, string label, Texture? icon, Color color, UiPlace place, float fontSize = 34f)
     {
-        DropShadow(parent, name, place, 0.5f);
+        var shadow = DropShadow(parent, name, place, 0.5f);
         var o = parent.CreateChild(name);
-        return o.Add(place.Apply(new UiButton
+        var button = o.Add(place.Apply(new UiButton
         {
             Label = label,
             Icon = icon,
@@ -75,6 +75,8 @@ public static class MenuStyle
             Roundness = 0.5f,
             ClickSound = Sounds.Click,
         }));
+        shadow.ScaleOf = button;
+        return button;
     }
 
     /// <summary>Text in a rect.</summary>
@@ -91,9 +93,9 @@ public static class MenuStyle
         return o.Add(place.Apply(new UiImage { Texture = texture }));
     }
 
-    private static void DropShadow(SceneObject parent, string name, UiPlace place, float roundness)
+    private static Panel DropShadow(SceneObject parent, string name, UiPlace place, float roundness)
     {
         var o = parent.CreateChild(name + "Shadow");
-        o.Add(place.Moved(0, ShadowDrop).Apply(new Panel { Color = FrontendPalette.Shadow, Roundness = roundness, BlocksPointer = false }));
+        return o.Add(place.Moved(0, ShadowDrop).Apply(new Panel { Color = FrontendPalette.Shadow, Roundness = roundness, BlocksPointer = false }));
     }
 }
