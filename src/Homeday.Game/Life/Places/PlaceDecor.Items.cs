@@ -123,8 +123,11 @@ public static partial class PlaceDecor
     {
         var o = Piece(decor, "Tree", x, z, new Vector3(0.5f, 2f, 0.5f));
         Post(o, "Trunk", Vector3.Zero, 0.3f, 1.4f, Palette.DarkWood);
-        Ball(o, "Crown", new Vector3(0f, 1.9f, 0f), new Vector3(1.5f, 1.3f, 1.5f), Palette.Leaf);
-        Ball(o, "Crown2", new Vector3(0.3f, 2.4f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), Palette.DarkLeaf);
+        var crown = Ball(o, "Crown", new Vector3(0f, 1.9f, 0f), new Vector3(1.5f, 1.3f, 1.5f), Palette.Leaf);
+        var crown2 = Ball(o, "Crown2", new Vector3(0.3f, 2.4f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f), Palette.DarkLeaf);
+
+        // The trunk's box stops no camera at the crown, so the crown gives way to the view instead.
+        o.Add(new SeeThrough(crown.GetComponent<MeshRenderer>()!, crown2.GetComponent<MeshRenderer>()!) { Centre = new Vector3(0.1f, 2.1f, 0.03f), Radius = 0.95f });
     }
 
     // The street's walls are hedges and a fence, not room walls; solid, so a car camera stays on this side of them.

@@ -3,6 +3,7 @@ using Homeday.Engine.Core;
 using Homeday.Engine.Physics;
 using Homeday.Engine.Rendering;
 using Homeday.Game.Life.Interactables;
+using Homeday.Game.Life.Places;
 
 namespace Homeday.Game.Life.Playground;
 
@@ -108,7 +109,9 @@ public static partial class PlaygroundScene
         trunk.Transform.LocalScale = new Vector3(0.45f, 1f, 0.45f);
         trunk.GetComponent<BoxCollider>()!.Size = new Vector3(1f, 2f, 1f);
         var crown = Deco(parent, "Crown", at + new Vector3(0f, 2.7f, 0f), new Vector3(2.2f, 2f, 2.2f), PlaygroundPalette.Leaves);
-        crown.GetComponent<MeshRenderer>()!.Mesh = PrimitiveMesh.Sphere;
+        var leaves = crown.GetComponent<MeshRenderer>()!;
+        leaves.Mesh = PrimitiveMesh.Sphere;
+        crown.Add(new SeeThrough(leaves) { Radius = 1.1f });
     }
 
     private static void WalkMarker(World world, string name, Vector3 at)
