@@ -117,15 +117,11 @@ internal static class Program
         }
 
         var results = new List<(string Label, DrawnBench.Result R)>();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday bench");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow("Homeday bench"))
         {
-            Console.WriteLine("No window could be opened.");
             return 3;
         }
 
-        Raylib.SetTargetFPS(0);
         var audio = RaylibAudioDevice.Open(new Log());
         using (var direct = new DirectLoop())
         {
@@ -196,9 +192,11 @@ internal static class Program
     private static int UiCosts(string[] screens, int frames, int runs, string? shots)
     {
         string threads = PinThreads();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday bench");
-        Raylib.SetTargetFPS(0);
+        if (!OpenWindow("Homeday bench"))
+        {
+            return 3;
+        }
+
         Console.WriteLine($"UI cost, LP_NUM_THREADS={threads}, {runs} alternated runs of {frames} frames");
         foreach (var s in screens)
         {
@@ -209,19 +207,30 @@ internal static class Program
         return 0;
     }
 
+    // The reference-sized window every drawn case measures in, uncapped; false, said once, when there is none.
+    private static bool OpenWindow(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.WriteLine("No window could be opened.");
+            return false;
+        }
+
+        Raylib.SetTargetFPS(0);
+        return true;
+    }
+
     private static int Profile(string[] scenes, int? level, int runs, string? pictures)
     {
         NativeEnvironment.Set("vblank_mode", "0");
         Console.WriteLine($"Homeday profile: 1280x720, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(driver default)"}, {runs} alternated runs; load {File.ReadAllText("/proc/loadavg").Trim()}");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height, "Homeday profile");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow("Homeday profile"))
         {
-            Console.WriteLine("No window could be opened.");
             return 3;
         }
 
-        Raylib.SetTargetFPS(0);
         foreach (var (name, lvl, label) in scenes.Select(s => Parse(s, level)))
         {
             ProfileBench.Run(name, lvl, label, runs, FreshFolder(), pictures);
