@@ -26,8 +26,12 @@ public sealed class CountdownBadge : Component
     /// <summary>Whether the badge shows the urgent look (the last 10 s, and 0).</summary>
     public bool IsUrgent => seconds <= UrgentSeconds;
 
-    /// <summary>Every frame: re-reads the number only when the text changed, then colours and pulses on real time.</summary>
-    protected override void OnFrame()
+    /// <summary>
+    /// After every frame's steps and routines, so it reads the number the frame wrote (the level's
+    /// first picture would show its 80 on the red of the "0" it was built with): re-reads it only
+    /// when the text changed, then colours and pulses on real time.
+    /// </summary>
+    protected override void OnAfterFrame()
     {
         if (badge == null || time == null)
         {

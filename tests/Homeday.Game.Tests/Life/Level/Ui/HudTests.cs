@@ -37,4 +37,28 @@ public sealed class HudTests
         Assert.Equal(1f, badge.Scale);
         Assert.True(w.Shown("FailedPanel"));
     }
+
+    [Fact]
+    public void The_badge_takes_its_colour_from_the_number_the_frame_ends_with()
+    {
+        // The badge is built showing "0" and the level writes its time from a routine, after every
+        // frame step: coloured from the text it started the frame with, the first picture was red.
+        var w = LevelUiWorld.Playing(level: 3);
+        var badge = w.Game.World.Find("TimeBadge")!.GetComponent<Panel>()!;
+        var text = w.Game.World.Find("TimeText")!.GetComponent<UiText>()!;
+        text.Text = "0";
+        w.Game.Step();
+        Assert.Equal(LevelPalette.Urgent, badge.Color);
+
+        w.Level.StartRoutine(Write(text, "80"));
+        w.Game.Step();
+        Assert.Equal("80", text.Text);
+        Assert.Equal(LevelPalette.Clock, badge.Color);
+    }
+
+    private static IEnumerator<Homeday.Engine.Timing.Wait> Write(UiText text, string value)
+    {
+        yield return Homeday.Engine.Timing.Wait.Frame;
+        text.Text = value;
+    }
 }
